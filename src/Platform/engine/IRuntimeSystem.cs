@@ -1,0 +1,22 @@
+namespace ZanyxMerge.Platform;
+
+/// <summary>
+/// An engine service stepped by the loop (physics, tweens, audio...). One instance per runtime, made on
+/// first use through <see cref="GameRuntime.GetSystem{T}"/>. Every hook defaults to nothing.
+/// </summary>
+internal interface IRuntimeSystem
+{
+    /// <summary>After the components' FixedUpdate, once per fixed step (seconds, scaled).</summary>
+    void FixedStep(float dt) { }
+
+    /// <summary>After async continuations: scaled and unscaled seconds of this frame.</summary>
+    void FrameStep(float dt, float unscaledDt) { }
+
+    /// <summary>After destruction at the end of the frame, before drawing: interpolation, clean-up.</summary>
+    void EndOfFrame() { }
+
+    /// <summary>The application gained or lost focus, or was paused.</summary>
+    void FocusChanged(bool focused) { }
+
+    void Shutdown() { }
+}
