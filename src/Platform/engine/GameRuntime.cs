@@ -4,7 +4,7 @@ namespace ZanyxMerge.Platform;
 /// The frame loop and the scene graph of one running game. A host (window or headless) owns one and
 /// calls <see cref="Tick"/> once per frame on the main thread. Each frame, in order:
 /// <list type="number">
-/// <item>input, already gathered by the host;</item>
+/// <item>input, already gathered by the host, and systems' begin-frame (pointer routing);</item>
 /// <item>Start of components that have not started;</item>
 /// <item>fixed steps, as many as the scaled time owes: FixedUpdate, then each system's fixed step
 /// (the physics step and its contact and trigger callbacks), then routines waiting for a fixed step;</item>
@@ -101,6 +101,7 @@ public sealed class GameRuntime : IDisposable
     private void RunFrame(float unscaledSeconds)
     {
         Clock.BeginFrame(unscaledSeconds);
+        foreach (var system in _systemOrder) Guard(system.BeginFrame, system);
         RunStarts();
 
         float fixedDt = Clock.FixedDeltaTime;

@@ -6,6 +6,9 @@ namespace ZanyxMerge.Platform;
 /// </summary>
 internal interface IRuntimeSystem
 {
+    /// <summary>At the start of the frame, after the host gathered input and before any component runs.</summary>
+    void BeginFrame() { }
+
     /// <summary>After the components' FixedUpdate, once per fixed step (seconds, scaled).</summary>
     void FixedStep(float dt) { }
 

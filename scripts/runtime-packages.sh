@@ -1,0 +1,6 @@
+#!/usr/bin/env bash
+# The Debian packages the game needs at run time: OpenGL (Mesa), and ALSA for sound.
+# SDL2 and OpenAL ship inside the MonoGame package.
+alsa=libasound2
+apt-cache show libasound2t64 >/dev/null 2>&1 && alsa=libasound2t64
+echo libgl1 libgl1-mesa-dri libegl1 "$alsa"

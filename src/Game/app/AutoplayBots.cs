@@ -1,0 +1,20 @@
+using ZanyxMerge.Game.Modes.Fruit;
+using ZanyxMerge.Game.Scenes;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.App;
+
+/// <summary>Which bot plays which scene.</summary>
+public static class AutoplayBots
+{
+    public static IAutoplayBot? Create(string scene, int seed)
+    {
+        if (string.Equals(scene, FruitScene.Name, StringComparison.OrdinalIgnoreCase))
+        {
+            var bot = new GameObject("AutoplayBot").AddComponent<FruitAutoplayBot>();
+            bot.Seed(seed);
+            return bot;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,20 @@
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.App;
+
+/// <summary>`--bench NAME`: each benchmark prints one JSON line with name, medianUs, p99Us and figures of its own.</summary>
+public static class Benchmarks
+{
+    public static int Run(string name)
+    {
+        switch (name)
+        {
+            case "physics":
+                Console.WriteLine(PhysicsPileBenchmark.Run());
+                return 0;
+            default:
+                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: physics");
+                return 64;
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+
+namespace ZanyxMerge.Game.App;
+
+/// <summary>The command line of the game executable.</summary>
+public sealed class LaunchOptions
+{
+    public const string Usage = """
+        Zanyx Merge: drop, merge, score.
+
+        Usage: ZanyxMerge [options]
+
+          (no options)            play in a window
+          --scene NAME            open this scene first (Fruit)
+          --data-dir DIR          keep prefs, media and logs in DIR
+          --screenshot FILE       write a PNG of the window after --after seconds, then exit
+          --after SECONDS         when to take the screenshot (default 3)
+          --headless              run without a window, on a virtual clock
+          --autoplay              let a bot play (with --headless)
+          --seconds N             game seconds a headless run lasts (default 60)
+          --report FILE.json      write the figures of a headless run
+          --seed N                seed of the bot and the game's draws (headless)
+          --bench NAME            run a benchmark and print one JSON line: physics
+          --help                  show this text
+        """;
+
+    public bool Help { get; private set; }
+    public string? Scene { get; private set; }
+    public string? DataDir { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public float ScreenshotAfter { get; private set; } = 3f;
+    public bool Headless { get; private set; }
+    public bool Autoplay { get; private set; }
+    public float Seconds { get; private set; } = 60f;
+    public string? ReportPath { get; private set; }
+    public int? Seed { get; private set; }
+    public string? Bench { get; private set; }
+
+    /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the player.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new ArgumentException($"{arg} needs a value");
+                return args[++i];
+            }
+            float Number()
+            {
+                var text = Value();
+                if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v) || v < 0)
+                    throw new ArgumentException($"{arg} needs a non-negative number, not '{text}'");
+                return v;
+            }
+            switch (arg)
+            {
+                case "--help" or "-h": options.Help = true; break;
+                case "--scene": options.Scene = Value(); break;
+                case "--data-dir": options.DataDir = Value(); break;
+                case "--screenshot": options.ScreenshotPath = Value(); break;
+                case "--after": options.ScreenshotAfter = Number(); break;
+                case "--headless": options.Headless = true; break;
+                case "--autoplay": options.Autoplay = true; break;
+                case "--seconds": options.Seconds = Number(); break;
+                case "--report": options.ReportPath = Value(); break;
+                case "--seed": options.Seed = (int)Number(); break;
+                case "--bench": options.Bench = Value(); break;
+                default: throw new ArgumentException($"Unknown option '{arg}'");
+            }
+        }
+        if (options.Autoplay && !options.Headless) throw new ArgumentException("--autoplay runs with --headless");
+        return options;
+    }
+}

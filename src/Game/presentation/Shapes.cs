@@ -1,0 +1,86 @@
+using System.Numerics;
+using ZanyxMerge.Platform;
+using static ZanyxMerge.Game.Presentation.PixelMath;
+
+namespace ZanyxMerge.Game.Presentation;
+
+/// <summary>Simple shapes drawn at start-up for panels, discs and gradients, cached by name.</summary>
+public static class Shapes
+{
+    private static readonly Dictionary<string, Sprite> s_cache = new();
+
+    /// <summary>A rounded panel with an outline and a soft top highlight, with nine-slice borders for any size. 100 px per unit.</summary>
+    public static Sprite RoundedPanel(string name, Color fill, Color outline)
+    {
+        return Cached(name, () =>
+        {
+            const int size = 96, radius = 28;
+            const float border = 4f;
+            var pixels = new uint[size * size];
+            float half = size / 2f;
+            for (int y = 0; y < size; y++)
+            {
+                for (int x = 0; x < size; x++)
+                {
+                    float px = x + 0.5f - half, py = y + 0.5f - half;
+                    float d = RoundedBoxDistance(px, py, half - 1, half - 1, radius);
+                    float coverage = 1f - Smooth(-0.75f, 0.75f, d);
+                    float rim = Smooth(-border - 0.75f, -border + 0.75f, d);
+                    float highlight = (1f - Smooth(-half, 0, py)) * 0.18f;
+                    var c = Color.Lerp(Color.Lerp(fill, Color.White, highlight), outline, rim);
+                    pixels[y * size + x] = Pack(c.WithAlpha(c.A * coverage));
+                }
+            }
+            var texture = Texture.FromPixels(name, size, size, pixels);
+            return Sprite.Create(texture, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f), 100f, new Vector4(radius + 2, radius + 2, radius + 2, radius + 2));
+        });
+    }
+
+    /// <summary>A filled disc with an outline, one unit across.</summary>
+    public static Sprite Disc(string name, int diameter, Color fill, Color outline)
+    {
+        return Cached(name, () =>
+        {
+            var pixels = new uint[diameter * diameter];
+            float r = diameter / 2f;
+            for (int y = 0; y < diameter; y++)
+            {
+                for (int x = 0; x < diameter; x++)
+                {
+                    float d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r));
+                    float coverage = 1f - Smooth(r - 1.5f, r, d);
+                    var c = Color.Lerp(fill, outline, Smooth(r - 5f, r - 3.5f, d));
+                    pixels[y * diameter + x] = Pack(c.WithAlpha(c.A * coverage));
+                }
+            }
+            var texture = Texture.FromPixels(name, diameter, diameter, pixels);
+            return Sprite.Create(texture, new Rect(0, 0, diameter, diameter), new Vector2(0.5f, 0.5f), diameter);
+        });
+    }
+
+    /// <summary>A vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>, one unit square.</summary>
+    public static Sprite VerticalGradient(string name, Color top, Color bottom)
+    {
+        return Cached(name, () =>
+        {
+            const int width = 128, height = 128;
+            var pixels = new uint[width * height];
+            for (int y = 0; y < height; y++)
+            {
+                uint c = Pack(Color.Lerp(top, bottom, y / (height - 1f)));
+                for (int x = 0; x < width; x++) pixels[y * width + x] = c;
+            }
+            var texture = Texture.FromPixels(name, width, height, pixels);
+            return Sprite.Create(texture, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f), height);
+        });
+    }
+
+    private static Sprite Cached(string name, Func<Sprite> draw)
+    {
+        lock (s_cache)
+        {
+            if (!s_cache.TryGetValue(name, out var sprite)) s_cache[name] = sprite = draw();
+            return sprite;
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace ZanyxMerge.Platform;
+
+/// <summary>Routes the primary button to world selectables at the start of each frame.</summary>
+internal sealed class TapSelection : IRuntimeSystem
+{
+    private readonly List<TapSelectable> _selectables = new();
+    private TapSelectable? _pressed;
+
+    /// <summary>Set by the UI layer when the press went to a UI element; world objects then ignore it.</summary>
+    public static Func<bool>? PointerOverUi { get; set; }
+
+    public void Add(TapSelectable selectable)
+    {
+        if (!_selectables.Contains(selectable)) _selectables.Add(selectable);
+    }
+
+    public void Remove(TapSelectable selectable)
+    {
+        _selectables.Remove(selectable);
+        if (_pressed == selectable) _pressed = null;
+    }
+
+    void IRuntimeSystem.BeginFrame()
+    {
+        if (Input.GetMouseButtonDown(0) && _selectables.Count > 0 && PointerOverUi?.Invoke() != true)
+        {
+            _pressed = TopmostUnderPointer();
+            _pressed?.Press();
+        }
+        if (Input.GetMouseButtonUp(0) && _pressed is { } pressed)
+        {
+            _pressed = null;
+            if (pressed) pressed.Release(TopmostUnderPointer() == pressed);
+        }
+    }
+
+    private TapSelectable? TopmostUnderPointer()
+    {
+        var camera = Camera.Main;
+        if (camera is null) return null;
+        var world = camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, 0));
+        var point = new Vector2(world.X, world.Y);
+        TapSelectable? best = null;
+        int bestOrder = int.MinValue;
+        foreach (var selectable in _selectables.ToArray())
+        {
+            if (!selectable.IsActiveAndEnabled) continue;
+            bool hit = false;
+            foreach (var collider in selectable.GetComponents<Collider2D>())
+            {
+                if (collider.IsActiveAndEnabled && collider.OverlapPoint(point))
+                {
+                    hit = true;
+                    break;
+                }
+            }
+            if (!hit) continue;
+            int order = selectable.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0;
+            if (best is null || order > bestOrder || (order == bestOrder && selectable.InstanceId > best.InstanceId))
+            {
+                best = selectable;
+                bestOrder = order;
+            }
+        }
+        return best;
+    }
+}

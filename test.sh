@@ -1,0 +1,53 @@
+#!/usr/bin/env bash
+# Builds everything, runs every test project headless, then one windowed smoke test under Xvfb.
+# Ends with one line "N passed, N failed" counted from the test results.
+set -uo pipefail
+cd "$(dirname "$0")"
+scripts/ensure-dotnet.sh || exit 1
+# shellcheck disable=SC2046
+scripts/ensure-system-packages.sh xvfb xauth $(scripts/runtime-packages.sh) || exit 1
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 ALSOFT_DRIVERS=null
+
+out=out/test-results
+rm -rf "$out" && mkdir -p "$out"
+if ! dotnet build ZanyxMerge.sln -c Release -nologo -v quiet -clp:ErrorsOnly; then
+  echo "Build failed."
+  echo "0 passed, 1 failed"
+  exit 1
+fi
+
+status=0
+for project in tests/*/*.Tests.csproj; do
+  name=$(basename "$project" .csproj)
+  dotnet test "$project" -c Release --no-build -nologo \
+    --logger "trx;LogFileName=$name.trx" --logger "console;verbosity=minimal" \
+    --results-directory "$out" || status=1
+done
+
+# Windowed smoke test: the fruit board on a virtual display must produce a real picture.
+smoke="$out/smoke-fruit.png"
+smoke_ok=0
+if xvfb-run -a -s "-screen 0 1280x1024x24" \
+     dotnet src/Game/bin/Release/net10.0/ZanyxMerge.dll --scene Fruit --data-dir "$out/smoke-data" \
+     --screenshot "$smoke" --after 3 >"$out/smoke.log" 2>&1 \
+   && dotnet run --project tests/SmokeCheck -c Release --no-build -- "$smoke" >>"$out/smoke.log" 2>&1; then
+  smoke_ok=1
+  echo "Windowed smoke test passed: $smoke"
+else
+  echo "Windowed smoke test failed; see $out/smoke.log"
+  tail -n 20 "$out/smoke.log"
+fi
+
+passed=0 failed=0
+for trx in "$out"/*.trx; do
+  [ -f "$trx" ] || continue
+  counters=$(grep -o '<Counters [^>]*>' "$trx" | head -n 1)
+  p=$(sed -n 's/.* passed="\([0-9]*\)".*/\1/p' <<<"$counters")
+  f=$(sed -n 's/.* failed="\([0-9]*\)".*/\1/p' <<<"$counters")
+  passed=$((passed + ${p:-0}))
+  failed=$((failed + ${f:-0}))
+done
+if [ "$smoke_ok" -eq 1 ]; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
+[ "$status" -ne 0 ] && [ "$failed" -eq 0 ] && failed=1
+echo "$passed passed, $failed failed"
+[ "$failed" -eq 0 ]
