@@ -1,0 +1,13 @@
+namespace ZanyxMerge.Platform;
+
+/// <summary>
+/// The game's HTTP: HEAD and GET of text or bytes with headers, progress and a time-out, and file://
+/// paths read from disk. Never throws for a failed request: the response carries the error.
+/// </summary>
+public interface IHttpClient
+{
+    Task<HttpResponse> HeadAsync(string url, TimeSpan timeout, CancellationToken cancellation = default);
+
+    Task<HttpResponse> GetAsync(string url, TimeSpan timeout, IProgress<float>? progress = null,
+        IReadOnlyDictionary<string, string>? headers = null, CancellationToken cancellation = default);
+}
