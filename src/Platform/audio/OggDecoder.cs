@@ -1,0 +1,34 @@
+using NVorbis;
+
+namespace ZanyxMerge.Platform;
+
+/// <summary>Ogg Vorbis files, decoded whole to 16-bit PCM at load.</summary>
+internal static class OggDecoder
+{
+    public static AudioClip Decode(string path)
+    {
+        using var stream = File.OpenRead(path);
+        short[] pcm;
+        int channels, frequency;
+        try
+        {
+            using var reader = new VorbisReader(stream, closeOnDispose: false);
+            channels = reader.Channels;
+            frequency = reader.SampleRate;
+            var samples = new List<short>((int)Math.Clamp(reader.TotalSamples * channels, 0, 1 << 24));
+            var buffer = new float[4096 * Math.Max(1, channels)];
+            int read;
+            while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
+            {
+                for (int i = 0; i < read; i++) samples.Add(AudioClip.ToPcm16(buffer[i]));
+            }
+            pcm = samples.ToArray();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // NVorbis reports damage as whatever its parser tripped on, end of stream included.
+            throw new InvalidDataException($"{Path.GetFileName(path)} is not a readable Ogg Vorbis file ({e.Message})", e);
+        }
+        return AudioClip.FromDecoded(path, pcm, channels, frequency);
+    }
+}
