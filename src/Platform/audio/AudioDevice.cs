@@ -10,6 +10,7 @@ namespace ZanyxMerge.Platform;
 /// </summary>
 internal static class AudioDevice
 {
+    private static readonly TimeSpan OpenTimeout = TimeSpan.FromSeconds(3);
     private static readonly Lazy<bool> s_available = new(Open);
     private static bool s_limitReported;
 
@@ -25,12 +26,16 @@ internal static class AudioDevice
         }
         try
         {
-            SoundEffect.Initialize();
-            return true;
+            // A sound server that never answers must not hold the game, so opening is given a deadline.
+            var open = Task.Run(SoundEffect.Initialize);
+            if (open.Wait(OpenTimeout)) return true;
+            Debug.LogWarning($"Audio is off, the audio device did not answer within {OpenTimeout.TotalSeconds:0} s: sounds play silently");
+            return false;
         }
         catch (Exception e)
         {
-            Debug.LogWarning($"Audio is off, no usable audio device ({e.GetType().Name}: {e.Message}): sounds play silently");
+            var cause = e is AggregateException { InnerException: { } inner } ? inner : e;
+            Debug.LogWarning($"Audio is off, no usable audio device ({cause.GetType().Name}: {cause.Message}): sounds play silently");
             return false;
         }
     }

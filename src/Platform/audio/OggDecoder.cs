@@ -15,14 +15,17 @@ internal static class OggDecoder
             using var reader = new VorbisReader(stream, closeOnDispose: false);
             channels = reader.Channels;
             frequency = reader.SampleRate;
-            var samples = new List<short>((int)Math.Clamp(reader.TotalSamples * channels, 0, 1 << 24));
+            // The header's length is a hint: a damaged or chained stream can hold more or less.
+            pcm = new short[(int)Math.Clamp(reader.TotalSamples * channels, 0, 1 << 24)];
             var buffer = new float[4096 * Math.Max(1, channels)];
-            int read;
+            int count = 0, read;
             while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
             {
-                for (int i = 0; i < read; i++) samples.Add(AudioClip.ToPcm16(buffer[i]));
+                if (count + read > pcm.Length) Array.Resize(ref pcm, Math.Max(count + read, pcm.Length * 2));
+                for (int i = 0; i < read; i++) pcm[count + i] = AudioClip.ToPcm16(buffer[i]);
+                count += read;
             }
-            pcm = samples.ToArray();
+            if (count < pcm.Length) Array.Resize(ref pcm, count);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
