@@ -40,26 +40,33 @@ internal static class AudioDevice
         }
     }
 
-    /// <summary>Starts a device voice for the clip, or returns null when playing silently.</summary>
+    /// <summary>Starts a device voice for the clip, or returns null when it plays silently.</summary>
     public static SoundEffectInstance? Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         if (!IsAvailable) return null;
-        clip.Effect ??= new SoundEffect(MemoryMarshal.AsBytes(clip.Pcm.AsSpan()).ToArray(), clip.Frequency, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
-        var instance = clip.Effect.CreateInstance();
-        instance.Volume = volume;
-        instance.Pitch = ToOctaves(pitch);
-        instance.IsLooped = loop;
+        SoundEffectInstance? instance = null;
         try
         {
+            clip.Effect ??= new SoundEffect(MemoryMarshal.AsBytes(clip.Pcm.AsSpan()).ToArray(), clip.Frequency, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+            instance = clip.Effect.CreateInstance();
+            instance.Volume = volume;
+            instance.Pitch = ToOctaves(pitch);
+            instance.IsLooped = loop;
             instance.Play();
             return instance;
         }
+        // Either way the voice keeps time; only this sound goes unheard.
         catch (InstancePlayLimitException)
         {
-            // Out of device voices: this one keeps time silently.
-            instance.Dispose();
+            instance?.Dispose();
             if (!s_limitReported) Debug.LogWarning($"Too many sounds at once ('{clip.Name}'): extra sounds play silently");
             s_limitReported = true;
+            return null;
+        }
+        catch (Exception e)
+        {
+            instance?.Dispose();
+            Debug.LogWarning($"Cannot play '{clip.Name}' on the audio device ({e.GetType().Name}: {e.Message}): it plays silently");
             return null;
         }
     }

@@ -59,7 +59,7 @@ public sealed class AudioSource : Component
     /// <summary>Seconds into the clip; 0 when stopped.</summary>
     public float Time => _main is { Finished: false } ? (float)_main.Position : 0f;
 
-    private AudioSystem System => GameObject.Runtime.GetSystem<AudioSystem>();
+    private AudioSystem Audio => GameObject.Runtime.GetSystem<AudioSystem>();
 
     public void Play() => PlayDelayed(0f);
 
@@ -68,7 +68,7 @@ public sealed class AudioSource : Component
     {
         if (!CanPlay(Clip)) return;
         _main?.Stop();
-        _main = System.Start(this, Clip!, 1f, oneShot: false, Math.Max(0f, seconds));
+        _main = Audio.Start(this, Clip!, 1f, oneShot: false, Math.Max(0f, seconds));
     }
 
     /// <summary>Plays a clip over whatever the source already plays; <paramref name="volumeScale"/> multiplies the volume.</summary>
@@ -76,7 +76,7 @@ public sealed class AudioSource : Component
     {
         if (!CanPlay(clip)) return;
         _oneShots.RemoveAll(static v => v.Finished);
-        _oneShots.Add(System.Start(this, clip!, Math.Max(0f, volumeScale), oneShot: true, 0f));
+        _oneShots.Add(Audio.Start(this, clip!, Math.Max(0f, volumeScale), oneShot: true, 0f));
     }
 
     public void Stop()
@@ -114,13 +114,13 @@ public sealed class AudioSource : Component
 
     private void SetPaused(bool paused)
     {
-        if (_main is not null) System.SetPaused(_main, paused);
-        foreach (var voice in _oneShots) System.SetPaused(voice, paused);
+        if (_main is not null) Audio.SetPaused(_main, paused);
+        foreach (var voice in _oneShots) Audio.SetPaused(voice, paused);
     }
 
     private void ApplyMix()
     {
-        if (_main is not null) System.ApplyMix(_main);
-        foreach (var voice in _oneShots) System.ApplyMix(voice);
+        if (_main is not null) Audio.ApplyMix(_main);
+        foreach (var voice in _oneShots) Audio.ApplyMix(voice);
     }
 }
