@@ -8,8 +8,8 @@ public static class Application
 
     public static bool IsFocused => GameRuntime.Current.IsFocused;
 
-    /// <summary>Where the player's data lives (prefs, media, logs); set by the host at start-up.</summary>
-    public static string DataPath { get; internal set; } = Path.Combine(Path.GetTempPath(), "zanyx-merge");
+    /// <summary>Where the player's data lives (prefs, media, logs, settings); chosen by the host at start-up.</summary>
+    public static string DataPath => GameRuntime.Current.DataPath;
 
     /// <summary>True under the headless host (tests, autoplay, benchmarks).</summary>
     public static bool IsHeadless { get; internal set; }

@@ -63,6 +63,9 @@ public sealed class GameRuntime : IDisposable
     internal InputState Input { get; }
     internal GameSynchronizationContext SyncContext { get; }
 
+    /// <summary>The player's data folder for this run (see <see cref="Application.DataPath"/>).</summary>
+    public string DataPath { get; set; } = Path.Combine(Path.GetTempPath(), "zanyx-merge");
+
     /// <summary>Focus as the host last reported it.</summary>
     public bool IsFocused { get; private set; } = true;
 

@@ -14,11 +14,16 @@ public sealed class HeadlessHost : IDisposable
     private readonly List<string> _warnings = new();
     private readonly int _threadId = Environment.CurrentManagedThreadId;
 
-    public HeadlessHost(int width = 540, int height = 960, float frameTime = 1f / 60f)
+    private readonly bool _ownsDataPath;
+
+    /// <param name="dataPath">The player's data folder; by default a fresh temporary one, removed on dispose.</param>
+    public HeadlessHost(int width = 540, int height = 960, float frameTime = 1f / 60f, string? dataPath = null)
     {
         Application.IsHeadless = true;
         FrameTime = frameTime;
         Runtime = new GameRuntime();
+        _ownsDataPath = dataPath is null;
+        Runtime.DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "zanyx-headless-" + Guid.NewGuid().ToString("N")[..12]);
         Screen.SetSize(width, height);
         Debug.MessageLogged += OnLogged;
     }
@@ -156,5 +161,16 @@ public sealed class HeadlessHost : IDisposable
     {
         Debug.MessageLogged -= OnLogged;
         Runtime.Dispose();
+        if (_ownsDataPath && Directory.Exists(Runtime.DataPath))
+        {
+            try
+            {
+                Directory.Delete(Runtime.DataPath, true);
+            }
+            catch (IOException)
+            {
+                // A file still open elsewhere: the temporary folder is left for the system to clean.
+            }
+        }
     }
 }

@@ -1,0 +1,9 @@
+namespace ZanyxMerge.Platform;
+
+public enum RemoteFetchStatus
+{
+    NoFetchYet,
+    Pending,
+    Success,
+    Failure,
+}
