@@ -1,0 +1,87 @@
+using ZanyxMerge.Game.Online;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Tests.Online;
+
+public sealed class RemoteConfigTests
+{
+    private static FirebaseRemoteConfig Start(HeadlessHost host, IRemoteConfigSource source)
+    {
+        FirebaseRemoteConfig.SourceOverride = () => source;
+        try
+        {
+            return new GameObject("config").AddComponent<FirebaseRemoteConfig>();
+        }
+        finally
+        {
+            FirebaseRemoteConfig.SourceOverride = null;
+        }
+    }
+
+    [Fact]
+    public void BeforeStartTheCallersDefaultThenTheRegisteredDefaultThenTheFetchedValue()
+    {
+        using var host = new HeadlessHost();
+        using var server = new LoopbackHttpServer { Body = """{"object_size": 1.25, "ads_back_home_time": 4294967297, "lose_timer": false}""" };
+        var dormant = new GameObject("dormant");
+        dormant.SetActive(false);
+        var notStarted = dormant.AddComponent<FirebaseRemoteConfig>();
+        Assert.Equal(1.4f, notStarted.GetFloat("object_size", 1.4f));
+
+        var config = Start(host, new HttpRemoteConfigSource(new HttpService(), server.Url));
+        Assert.True(config.IsInitialized);
+        Assert.Equal(1.0f, config.GetFloat("object_size", 1.4f));
+
+        Assert.True(host.StepUntil(() => config.FetchTask!.IsCompleted && config.GetFloat("object_size", 0) != 1.0f, 5f));
+        Assert.Equal(1.25f, config.GetFloat("object_size", 1.4f));
+        Assert.Equal(1, config.GetInt("ads_back_home_time", 60));
+        Assert.False(config.GetBool("lose_timer", true));
+        Assert.Equal(120, config.GetInt("break_ads_time", 180));
+        Assert.Equal("[0,0,0,0,0,1,3,5,10,30,100]", config.GetString("coin_bonus", ""));
+        Assert.Equal(1, server.Requests);
+    }
+
+    [Theory]
+    [InlineData(500, "{}")]
+    [InlineData(200, "not json")]
+    [InlineData(200, "[1,2]")]
+    public void AFailedOrMalformedFetchKeepsTheRegisteredDefaultsAndSaysWhy(int status, string body)
+    {
+        using var host = new HeadlessHost();
+        Debug.WriteToConsole = false;
+        using var server = new LoopbackHttpServer { Status = status, Body = body };
+        var config = Start(host, new HttpRemoteConfigSource(new HttpService(), server.Url));
+        Assert.True(host.StepUntil(() => config.FetchTask!.IsCompleted, 5f));
+        host.Frame();
+        Assert.Equal(-1, config.GetInt("cost_theme_4", 7));
+        Assert.Contains(host.Errors, e => e.StartsWith("FetchComplete was unsuccessful\nLastFetchStatus: Failure"));
+    }
+
+    [Fact]
+    public void AValueThatDoesNotReadAsItsTypeFallsBackToTheRegisteredDefault()
+    {
+        using var host = new HeadlessHost();
+        Debug.WriteToConsole = false;
+        var file = Path.Combine(Application.DataPath, "remote.json");
+        Directory.CreateDirectory(Application.DataPath);
+        File.WriteAllText(file, """{"break_ads_time": "soon", "ads_back_home": "maybe"}""");
+        var config = Start(host, new HttpRemoteConfigSource(new HttpService(), new Uri(file).AbsoluteUri));
+        Assert.True(host.StepUntil(() => config.FetchTask!.IsCompleted, 5f));
+        host.Frame();
+        Assert.Equal(120, config.GetInt("break_ads_time", 180));
+        Assert.True(config.GetBool("ads_back_home", false));
+        Assert.Contains(host.Warnings, w => w.Contains("break_ads_time"));
+    }
+
+    [Fact]
+    public void EventNamesLoseSpacesAndCaseAndGoToTheDaysFile()
+    {
+        using var host = new HeadlessHost();
+        FireBaseAnalytics.LogEventParams("Play Theme 3", new AnalyticsParameter("score", 120L), new AnalyticsParameter("mode", "Endless"));
+        var log = new AnalyticsLog(Path.Combine(Application.DataPath, FireBaseAnalytics.FolderName));
+        var line = Assert.Single(File.ReadAllLines(log.FileFor(DateTime.UtcNow)));
+        Assert.Contains("\"event\":\"playtheme3\"", line);
+        Assert.Contains("\"score\":120", line);
+        Assert.Contains("\"mode\":\"Endless\"", line);
+    }
+}
