@@ -26,7 +26,12 @@ public sealed class HeadlessHost : IDisposable
         Runtime.DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "zanyx-headless-" + Guid.NewGuid().ToString("N")[..12]);
         Screen.SetSize(width, height);
         Debug.MessageLogged += OnLogged;
+        // The creating thread is the game's main thread: awaits begun between frames resume in a frame too.
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Runtime.SyncContext);
     }
+
+    private readonly SynchronizationContext? _previousContext;
 
     public GameRuntime Runtime { get; }
 
@@ -161,6 +166,7 @@ public sealed class HeadlessHost : IDisposable
     {
         Debug.MessageLogged -= OnLogged;
         Runtime.Dispose();
+        SynchronizationContext.SetSynchronizationContext(_previousContext);
         if (_ownsDataPath && Directory.Exists(Runtime.DataPath))
         {
             try
