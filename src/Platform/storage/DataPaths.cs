@@ -14,7 +14,8 @@ public static class DataPaths
     /// The data folder: <paramref name="overrideDir"/> when given, else <c>$XDG_DATA_HOME/zanyx-merge</c>
     /// (<c>~/.local/share/zanyx-merge</c> without it) on Linux and macOS, <c>%APPDATA%\ZanyxMerge</c> on Windows.
     /// </summary>
-    public static string Resolve(string? overrideDir) => Resolve(overrideDir, Environment.GetEnvironmentVariable);
+    public static string Resolve(string? overrideDir) =>
+        Resolve(overrideDir, Environment.GetEnvironmentVariable, OperatingSystem.IsWindows());
 
     /// <summary>The preference database in <paramref name="dir"/>.</summary>
     public static string Prefs(string dir) => Path.Combine(dir, "prefs.db");
@@ -24,10 +25,10 @@ public static class DataPaths
 
     public static string Logs(string dir) => Ensure(Path.Combine(dir, "logs"));
 
-    internal static string Resolve(string? overrideDir, Func<string, string?> environment)
+    internal static string Resolve(string? overrideDir, Func<string, string?> environment, bool windows)
     {
         if (!string.IsNullOrWhiteSpace(overrideDir)) return Ensure(Path.GetFullPath(overrideDir));
-        if (OperatingSystem.IsWindows())
+        if (windows)
             return Ensure(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), WindowsFolderName));
 
         // A relative XDG_DATA_HOME is invalid by the XDG rules and is ignored.

@@ -34,10 +34,12 @@ internal sealed class PreferenceDatabase : IDisposable
     {
         try
         {
-            var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder is not null) Directory.CreateDirectory(folder);
             try
             {
+                // SQLite would discard the companions of a file that is not its own; they must go aside untouched.
+                if (!HasSqliteHeader(path)) throw new SqliteException("file is not a database", SqliteNotADatabase);
                 return OpenAndLoad(path, values);
             }
             catch (SqliteException e) when (IsBadFile(e))
@@ -106,6 +108,7 @@ internal sealed class PreferenceDatabase : IDisposable
     private static PreferenceDatabase OpenAndLoad(string path, Dictionary<string, object> values)
     {
         // No pooling: closing must release the file, so it can be moved aside or reopened at once.
+        // A short busy timeout: a second copy of the game holding the file stalls a save for 5 s, not 30.
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -117,11 +120,12 @@ internal sealed class PreferenceDatabase : IDisposable
         try
         {
             connection.Open();
+            // Read and check before the first write, so a bad file goes aside exactly as it was found.
+            database.Check();
+            if (database.HasTable()) database.Load(values);
             database.Execute("PRAGMA journal_mode = WAL");
             database.Execute("PRAGMA synchronous = FULL");
             database.Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, text_value TEXT, int_value INTEGER, real_value REAL)");
-            database.Check();
-            database.Load(values);
             return database;
         }
         catch
@@ -138,6 +142,13 @@ internal sealed class PreferenceDatabase : IDisposable
         command.CommandText = "PRAGMA quick_check";
         var verdict = command.ExecuteScalar() as string;
         if (verdict != "ok") throw new SqliteException($"integrity check failed: {verdict}", SqliteCorrupt);
+    }
+
+    private bool HasTable()
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'";
+        return (long)command.ExecuteScalar()! > 0;
     }
 
     private void Load(Dictionary<string, object> values)
@@ -165,6 +176,16 @@ internal sealed class PreferenceDatabase : IDisposable
         using var command = _connection.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
+    }
+
+    // An empty or missing file is a new database; anything else must start with SQLite's magic string.
+    private static bool HasSqliteHeader(string path)
+    {
+        if (!File.Exists(path)) return true;
+        using var file = File.OpenRead(path);
+        if (file.Length == 0) return true;
+        Span<byte> header = stackalloc byte[16];
+        return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length && header.SequenceEqual("SQLite format 3\0"u8);
     }
 
     private static bool IsBadFile(SqliteException e) =>
