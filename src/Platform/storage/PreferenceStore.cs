@@ -1,0 +1,126 @@
+namespace ZanyxMerge.Platform;
+
+/// <summary>
+/// The player's preferences: typed values by key, read from memory and saved to a SQLite file.
+/// Every value is loaded at open, so reads never touch the disk (the game reads some every frame).
+/// Writes change memory at once and wait for <see cref="Flush"/>, which commits all of them in one
+/// transaction: after a crash the file holds the last flush whole, never part of one. Closing flushes.
+/// A key holds one kind; asking for another kind gives the default. Safe to use from any thread.
+/// </summary>
+public sealed class PreferenceStore : IDisposable
+{
+    private readonly object _gate = new();
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    // Writes since the last flush; null marks a deleted key.
+    private readonly Dictionary<string, object?> _pending = new(StringComparer.Ordinal);
+    private bool _clearPending;
+    private PreferenceDatabase? _database;
+
+    private PreferenceStore(string? path)
+    {
+        FilePath = path;
+        if (path is not null) _database = PreferenceDatabase.Open(path, _values);
+    }
+
+    /// <summary>
+    /// Opens the store saved at <paramref name="path"/>, creating it and its folder when missing. A corrupt file is
+    /// moved aside and the store starts empty; an unusable folder gives a store in memory. Both are logged.
+    /// </summary>
+    public static PreferenceStore Open(string path) => new(path);
+
+    /// <summary>A store that saves nothing: for tests, and for when no file can be written.</summary>
+    public static PreferenceStore InMemory() => new(null);
+
+    /// <summary>The file asked for at open; null for a store made in memory.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>False when values live only in memory (made so, the file was unusable, or the store is closed).</summary>
+    public bool IsPersistent
+    {
+        get { lock (_gate) return _database is not null; }
+    }
+
+    public void SetString(string key, string value) => Set(key, value ?? "");
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
+
+    public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);
+
+    public bool HasKey(string key)
+    {
+        lock (_gate) return _values.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        lock (_gate)
+        {
+            if (!_values.Remove(key)) return;
+            _pending[key] = null;
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            _values.Clear();
+            _pending.Clear();
+            _clearPending = true;
+        }
+    }
+
+    /// <summary>Commits every write since the last flush in one transaction. A failed commit is logged and kept for the next flush.</summary>
+    public void Flush()
+    {
+        lock (_gate)
+        {
+            if (_database is null || (_pending.Count == 0 && !_clearPending)) return;
+            if (!_database.Write(_clearPending, _pending)) return;
+            _pending.Clear();
+            _clearPending = false;
+        }
+    }
+
+    /// <summary>Every key and its value (string, int or float), in ordinal order of the keys.</summary>
+    public OrderedDictionary<string, object> Dump()
+    {
+        lock (_gate)
+        {
+            var dump = new OrderedDictionary<string, object>(_values.Count, StringComparer.Ordinal);
+            foreach (var key in _values.Keys.Order(StringComparer.Ordinal)) dump.Add(key, _values[key]);
+            return dump;
+        }
+    }
+
+    /// <summary>Flushes and closes the file; the store then keeps working in memory only.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            Flush();
+            _database?.Dispose();
+            _database = null;
+        }
+    }
+
+    private void Set(string key, object value)
+    {
+        lock (_gate)
+        {
+            _values[key] = value;
+            _pending[key] = value;
+        }
+    }
+
+    private T Get<T>(string key, T defaultValue)
+    {
+        lock (_gate) return _values.TryGetValue(key, out var value) && value is T typed ? typed : defaultValue;
+    }
+}
