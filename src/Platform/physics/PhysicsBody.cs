@@ -62,8 +62,16 @@ internal sealed class PhysicsBody
         PreviousPosition = CurrentPosition = position;
         PreviousRotation = CurrentRotation = radians;
         if (Body.BodyType != BodyType.Static) Body.Awake = true;
+        WakeTouching(null);
+    }
+
+    /// <summary>Wakes the bodies touching this one (through <paramref name="fixture"/> only, when given): what rested on it may have to move.</summary>
+    public void WakeTouching(Fixture? fixture)
+    {
         for (var edge = Body.ContactList; edge is not null; edge = edge.Next)
         {
+            var contact = edge.Contact;
+            if (fixture is not null && contact.FixtureA != fixture && contact.FixtureB != fixture) continue;
             if (edge.Other.BodyType != BodyType.Static) edge.Other.Awake = true;
         }
     }

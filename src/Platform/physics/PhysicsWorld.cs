@@ -157,6 +157,7 @@ internal sealed class PhysicsWorld : IRuntimeSystem
         _bodies[index].Index = index;
         _bodies.RemoveAt(last);
         physics.Index = -1;
+        physics.WakeTouching(null);
         _world.Remove(physics.Body);
     }
 
@@ -254,10 +255,13 @@ internal sealed class PhysicsWorld : IRuntimeSystem
 
     private static void RemoveFixtures(Collider2D collider)
     {
-        var body = collider.Host?.Body;
-        if (body is not null)
+        if (collider.Host is { } host)
         {
-            foreach (var fixture in collider.Fixtures) body.Remove(fixture);
+            foreach (var fixture in collider.Fixtures)
+            {
+                host.WakeTouching(fixture);
+                host.Body.Remove(fixture);
+            }
         }
         collider.Fixtures.Clear();
     }

@@ -42,7 +42,11 @@ public sealed class Rigidbody2D : Component
         {
             if (_bodyType == value) return;
             _bodyType = value;
-            if (AetherBody is { } body) body.BodyType = ToAether(value);
+            if (AetherBody is not { } body) return;
+            body.BodyType = ToAether(value);
+            // The change drops the body's contacts; finding them again now (which a teleport in place
+            // does) keeps touching pairs touching instead of exiting for a step and entering again.
+            body.SetTransform(body.Position, body.Rotation);
         }
     }
 
