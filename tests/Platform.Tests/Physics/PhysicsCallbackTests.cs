@@ -61,20 +61,21 @@ public class PhysicsCallbackTests
         Assert.Equal(ballLogs[0].Calls, ballLogs[1].Calls);
     }
 
-    public enum Reaction { Destroy, DestroyImmediate, DisableCollider, MakeStatic }
+    public enum Reaction { Destroy, DestroyImmediate, DisableCollider, MakeStatic, MakeDynamic }
 
     [Theory]
     [InlineData(Reaction.Destroy)]
     [InlineData(Reaction.DestroyImmediate)]
     [InlineData(Reaction.DisableCollider)]
     [InlineData(Reaction.MakeStatic)]
+    [InlineData(Reaction.MakeDynamic)]
     public void CallbackMayDestroyOrChangeTheOtherObject(Reaction reaction)
     {
         using var rt = new GameRuntime();
         PhysicsScene.Floor();
         var lower = new GameObject("Lower");
         lower.Transform.Position = new Vector3(0f, 0.5f, 0f);
-        lower.AddComponent<Rigidbody2D>();
+        lower.AddComponent<Rigidbody2D>().BodyType = reaction == Reaction.MakeDynamic ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic;
         lower.AddComponent<BoxCollider2D>();
         var lowerLog = lower.AddComponent<ContactRecorder>();
         var upper = PhysicsScene.Ball("Upper", new Vector2(0.1f, 2.5f));
@@ -90,6 +91,7 @@ public class PhysicsCallbackTests
                 case Reaction.DestroyImmediate: EngineObject.DestroyImmediate(collision.GameObject); break;
                 case Reaction.DisableCollider: collision.Collider.Enabled = false; break;
                 case Reaction.MakeStatic: collision.Rigidbody!.BodyType = RigidbodyType2D.Static; break;
+                case Reaction.MakeDynamic: collision.Rigidbody!.BodyType = RigidbodyType2D.Dynamic; break;
             }
         };
 
@@ -99,7 +101,8 @@ public class PhysicsCallbackTests
         bool gone = reaction is Reaction.Destroy or Reaction.DestroyImmediate;
         Assert.Equal(gone, lower.IsDestroyed);
         // The upper ball ends on the floor when the box left, else on top of it.
-        float expected = reaction == Reaction.MakeStatic ? 1.5f : 0.5f;
+        bool changedType = reaction is Reaction.MakeStatic or Reaction.MakeDynamic;
+        float expected = changedType ? 1.5f : 0.5f;
         Assert.Equal(expected, upper.Y(), 0.1f);
         if (gone)
         {
@@ -107,7 +110,7 @@ public class PhysicsCallbackTests
             Assert.DoesNotContain(lowerLog.Calls, c => c.Other == upper && c.Kind != "CollisionEnter");
             Assert.Contains(upperLog.Calls, c => c.Kind == "CollisionExit" && c.ContactCount == 0);
         }
-        if (reaction == Reaction.MakeStatic)
+        if (changedType)
         {
             // The pair carried on through the change of body type.
             Assert.Equal(1, upperLog.Count("CollisionEnter"));
