@@ -7,7 +7,7 @@ public class PhysicsQueryTests
 {
     /// <summary>
     /// Box at the origin, ball at (3, 0), trigger at (0, 3), a triangle on a scaled and turned child
-    /// at (-3, 0), a concave L with its corner at (6, 0), and two boxes that must never be found: a disabled collider and an inactive object.
+    /// at (-3, 0), a concave L with its corner at (6, -6), and two boxes that must never be found: a disabled collider and an inactive object.
     /// </summary>
     private static void BuildScene()
     {
@@ -25,7 +25,7 @@ public class PhysicsQueryTests
         triangle.AddComponent<PolygonCollider2D>().Points = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0f, 0.5f)];
 
         var ell = new GameObject("Ell");
-        ell.Transform.Position = new Vector3(6f, 0f, 0f);
+        ell.Transform.Position = new Vector3(6f, -6f, 0f);
         ell.AddComponent<PolygonCollider2D>().Points = [new(0f, 0f), new(2f, 0f), new(2f, 1f), new(1f, 1f), new(1f, 2f), new(0f, 2f)];
 
         PhysicsScene.StaticBox("Disabled", new Vector2(0f, -3f), Vector2.One).GetComponent<BoxCollider2D>()!.Enabled = false;
@@ -57,9 +57,9 @@ public class PhysicsQueryTests
     [InlineData(0f, 3f, "Trigger")]
     [InlineData(-3f, 0.8f, "Triangle")]
     [InlineData(-3f, -1.2f, null)]
-    [InlineData(6.5f, 1.5f, "Ell")]
-    [InlineData(7.5f, 0.5f, "Ell")]
-    [InlineData(7.5f, 1.5f, null)] // in the L's notch
+    [InlineData(6.5f, -4.5f, "Ell")]
+    [InlineData(7.5f, -5.5f, "Ell")]
+    [InlineData(7.5f, -4.5f, null)] // in the L's notch
     [InlineData(0f, -3f, null)]
     [InlineData(3f, -3f, null)]
     public void OverlapPointFindsTheColliderUnderThePoint(float x, float y, string? expected)
