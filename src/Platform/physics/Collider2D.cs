@@ -129,6 +129,8 @@ public abstract class Collider2D : Component
     internal Matrix3x2 BuiltShapeMatrix { get; set; }
     internal PhysicsMaterial2D? AppliedMaterial { get; set; }
     internal int AppliedMaterialVersion { get; set; }
+    internal int ListenerStamp { get; set; }
+    internal Listener Listeners { get; set; }
 
     internal Rigidbody2D? AttachedRigidbodyOrNull => Host?.Rigidbody;
 

@@ -129,24 +129,33 @@ internal sealed class ContactTracker
 
     private static Vector2 VelocityOf(Collider2D collider) => collider.Host?.Body.LinearVelocity.ToNumerics() ?? Vector2.Zero;
 
-    private static bool HasListeners(ContactPair pair) => HasListener(pair.A, pair.IsTrigger) || HasListener(pair.B, pair.IsTrigger);
+    private bool HasListeners(ContactPair pair) => Listens(pair.A, pair.IsTrigger) || Listens(pair.B, pair.IsTrigger);
 
-    private static bool HasListener(Collider2D collider, bool trigger)
+    // Worked out once per collider per step: a collider is in several pairs, and this is the walk's main cost.
+    private bool Listens(Collider2D collider, bool trigger)
     {
-        if (HasListener(collider.GameObject, trigger)) return true;
-        var body = collider.Host?.Rigidbody;
-        return body is not null && body.GameObject != collider.GameObject && HasListener(body.GameObject, trigger);
+        if (collider.ListenerStamp != _stamp)
+        {
+            collider.ListenerStamp = _stamp;
+            var flags = ListenersOf(collider.GameObject);
+            var body = collider.Host?.Rigidbody;
+            if (body is not null && body.GameObject != collider.GameObject) flags |= ListenersOf(body.GameObject);
+            collider.Listeners = flags;
+        }
+        return (collider.Listeners & (trigger ? Listener.Trigger : Listener.Collision)) != 0;
     }
 
-    private static bool HasListener(GameObject obj, bool trigger)
+    private static Listener ListenersOf(GameObject obj)
     {
+        var flags = Listener.None;
         var components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             var traits = components[i].Traits;
-            if (trigger ? traits.HasTriggerCallbacks : traits.HasCollisionCallbacks) return true;
+            if (traits.HasCollisionCallbacks) flags |= Listener.Collision;
+            if (traits.HasTriggerCallbacks) flags |= Listener.Trigger;
         }
-        return false;
+        return flags;
     }
 
     private void Send(Collider2D own, Collider2D other, Collision2D? collision, Kind kind)
