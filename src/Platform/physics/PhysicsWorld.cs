@@ -241,7 +241,16 @@ internal sealed class PhysicsWorld : IRuntimeSystem
         var toBody = ShapeMatrix(collider, host);
         collider.BuiltShapeMatrix = toBody;
         _shapes.Clear();
-        collider.CreateShapes(toBody, _shapes);
+        try
+        {
+            collider.CreateShapes(toBody, _shapes);
+        }
+        catch (Exception e)
+        {
+            // A malformed outline must not stop the world: the collider stays in without a shape.
+            Debug.LogException(e, $"Shape of '{collider.GameObject.Name}' ({collider.GetType().Name})");
+            _shapes.Clear();
+        }
         foreach (var shape in _shapes)
         {
             var fixture = host.Body.CreateFixture(shape);

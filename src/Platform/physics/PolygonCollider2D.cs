@@ -14,7 +14,7 @@ public sealed class PolygonCollider2D : Collider2D
         get => (Vector2[])_points.Clone();
         set
         {
-            _points = (Vector2[])value.Clone();
+            _points = value is null ? [] : (Vector2[])value.Clone();
             Invalidate();
         }
     }

@@ -39,9 +39,15 @@ public class PhysicsSimulationTests
         Assert.Equal(5f, ball.Y(), 1e-3f);
         Assert.Equal(1f, ball.Transform.Position.X, 0.05f);
 
+        body.MovePosition(new Vector2(2f, 5.5f)); // reached in one step, after which the old velocity resumes
+        PhysicsScene.Run(rt, 0.05f);
+        Assert.InRange(body.Position.X, 2f, 2.1f);
+        Assert.Equal(5.5f, body.Position.Y, 1e-3f);
+        Assert.Equal(new Vector2(1f, 0f), body.Velocity);
+
         body.BodyType = RigidbodyType2D.Dynamic;
         PhysicsScene.Run(rt, 0.5f);
-        Assert.True(ball.Y() < 4f, $"y = {ball.Y()}");
+        Assert.True(ball.Y() < 4.6f, $"y = {ball.Y()}");
         Assert.True(body.Mass > 0f);
     }
 
