@@ -2,6 +2,7 @@ using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common.Decomposition;
 using nkast.Aether.Physics2D.Dynamics;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using Settings = nkast.Aether.Physics2D.Settings;
 using Vertices = nkast.Aether.Physics2D.Common.Vertices;
 
@@ -91,14 +92,14 @@ public abstract class Collider2D : Component
                 switch (fixture.Shape)
                 {
                     case CircleShape circle:
-                        var centre = nkast.Aether.Physics2D.Common.Transform.Multiply(circle.Position, ref xf).ToNumerics();
+                        var centre = AetherTransform.Multiply(circle.Position, ref xf).ToNumerics();
                         min = Vector2.Min(min, centre - new Vector2(circle.Radius));
                         max = Vector2.Max(max, centre + new Vector2(circle.Radius));
                         break;
                     case PolygonShape polygon:
                         foreach (var v in polygon.Vertices)
                         {
-                            var p = nkast.Aether.Physics2D.Common.Transform.Multiply(v, ref xf).ToNumerics();
+                            var p = AetherTransform.Multiply(v, ref xf).ToNumerics();
                             min = Vector2.Min(min, p);
                             max = Vector2.Max(max, p);
                         }

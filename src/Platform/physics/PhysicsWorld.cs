@@ -55,8 +55,6 @@ internal sealed class PhysicsWorld : IRuntimeSystem
         }
     }
 
-    public int BodyCount => _bodies.Count;
-
     public void FixedStep(float dt)
     {
         if (_bodies.Count == 0 && _pending.Count == 0 && !_contacts.HasPairs) return;

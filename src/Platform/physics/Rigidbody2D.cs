@@ -17,6 +17,7 @@ public sealed class Rigidbody2D : Component
     private float _linearDamping;
     private float _angularDamping = 0.05f;
     private bool _freezeRotation;
+    private RigidbodyInterpolation2D _interpolation = RigidbodyInterpolation2D.None;
     private CollisionDetectionMode2D _collisionDetection = CollisionDetectionMode2D.Discrete;
     private bool _simulated = true;
     private Vector2 _velocity;
@@ -125,7 +126,16 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    public RigidbodyInterpolation2D Interpolation { get; set; } = RigidbodyInterpolation2D.None;
+    public RigidbodyInterpolation2D Interpolation
+    {
+        get => _interpolation;
+        set
+        {
+            _interpolation = value;
+            // Leave no in-between pose behind: a body at rest would keep showing it.
+            if (value == RigidbodyInterpolation2D.None && Physics is { } physics && !physics.PullTransform()) physics.Show(physics.CurrentPosition, physics.CurrentRotation);
+        }
+    }
 
     public CollisionDetectionMode2D CollisionDetection
     {
