@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+
+namespace ZanyxMerge.Platform;
+
+/// <summary>
+/// A pile of 120 circles dropped one by one into a walled box, stepped through the whole engine
+/// (one Tick per 1/60 s step) with sleeping off, so every late step simulates the full pile. Reports
+/// the median and 99th percentile of a Tick over the last 600 steps, and how many circles escaped.
+/// </summary>
+public static class PhysicsPileBenchmark
+{
+    private const int Bodies = 120;
+    private const int Steps = 4200;
+    private const int SpawnEvery = 30;
+    private const int Measured = 600;
+    private const float FloorTop = -8f;
+    private const float InnerWall = 4.5f;
+
+    public static string Run()
+    {
+        using var runtime = new GameRuntime();
+        const float step = 1f / 60f;
+        Time.FixedDeltaTime = step;
+        var world = runtime.GetSystem<PhysicsWorld>();
+        world.Gravity = new Vector2(0f, -9.81f);
+        world.SleepingAllowed = false;
+
+        Wall("Floor", new Vector2(0f, FloorTop - 0.5f), new Vector2(2f * InnerWall + 2f, 1f));
+        const float wallBottom = FloorTop - 1f, wallTop = 30f;
+        var wallSize = new Vector2(1f, wallTop - wallBottom);
+        Wall("Left", new Vector2(-InnerWall - 0.5f, (wallBottom + wallTop) / 2f), wallSize);
+        Wall("Right", new Vector2(InnerWall + 0.5f, (wallBottom + wallTop) / 2f), wallSize);
+
+        var material = new PhysicsMaterial2D { Friction = 0.3f, Bounciness = 0.1f };
+        var circles = new List<Transform>(Bodies);
+        var ticks = new long[Measured];
+        for (int s = 0; s < Steps; s++)
+        {
+            if (s % SpawnEvery == 0 && s / SpawnEvery < Bodies) circles.Add(Circle(s / SpawnEvery, material));
+            long start = Stopwatch.GetTimestamp();
+            runtime.Tick(step);
+            long end = Stopwatch.GetTimestamp();
+            if (s >= Steps - Measured) ticks[s - (Steps - Measured)] = end - start;
+        }
+
+        int outside = circles.Count(t =>
+        {
+            var p = t.Position;
+            return MathF.Abs(p.X) > InnerWall || p.Y < FloorTop;
+        });
+        Array.Sort(ticks);
+        double median = Microseconds(ticks[Measured / 2]);
+        double p99 = Microseconds(ticks[(int)Math.Ceiling(Measured * 0.99) - 1]);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{{\"name\":\"physics\",\"medianUs\":{median:F1},\"p99Us\":{p99:F1},\"outside\":{outside},\"steps\":{Steps},\"bodies\":{circles.Count}}}");
+    }
+
+    private static void Wall(string name, Vector2 center, Vector2 size)
+    {
+        var wall = new GameObject(name);
+        wall.Transform.Position = new Vector3(center, 0f);
+        wall.AddComponent<BoxCollider2D>().Size = size;
+    }
+
+    private static Transform Circle(int i, PhysicsMaterial2D material)
+    {
+        var circle = new GameObject($"Circle{i}");
+        circle.Transform.Position = new Vector3((37 * i % 81) / 10f - 4f, 20f, 0f);
+        circle.AddComponent<Rigidbody2D>();
+        var collider = circle.AddComponent<CircleCollider2D>();
+        collider.Radius = 0.35f + 0.12f * (i % 6);
+        collider.Density = 1f;
+        collider.SharedMaterial = material;
+        return circle.Transform;
+    }
+
+    private static double Microseconds(long stopwatchTicks) => stopwatchTicks * 1e6 / Stopwatch.Frequency;
+}
