@@ -31,7 +31,6 @@ internal sealed class CurveTween : Tween
 
     private protected override void Render(int cycle, float from, float to, bool forward, bool includeFrom, bool callbacks)
     {
-        float linear = IsMirrored(cycle) ? 1f - to : to;
-        _setter(_curve(_start, IsRelative, linear, Shape(cycle, to)));
+        _setter(_curve(_start, IsRelative, Progress(cycle, to), Shape(cycle, to)));
     }
 }

@@ -101,7 +101,7 @@ public sealed class Sequence : Tween
 
     private protected override void Render(int cycle, float from, float to, bool forward, bool includeFrom, bool callbacks)
     {
-        float start = _duration * Shape(cycle, from), end = _duration * Shape(cycle, to);
+        float start = TimelineAt(cycle, from), end = TimelineAt(cycle, to);
         bool ahead = end != start ? end > start : forward != IsMirrored(cycle);
         int version = Version;
         int count = _items.Count;
@@ -118,6 +118,14 @@ public sealed class Sequence : Tween
                 if (Version != version) return;
             }
         }
+    }
+
+    /// <summary>Timeline seconds at a playhead time; unless eased, exactly the playhead (or its mirror).</summary>
+    private float TimelineAt(int cycle, float time)
+    {
+        if (_duration <= 0f) return 0f;
+        if (Ease == Ease.Linear && CustomEase is null) return IsMirrored(cycle) ? _duration - time : time;
+        return _duration * Shape(cycle, time);
     }
 
     /// <summary>Whether a move from <paramref name="start"/> to <paramref name="end"/> passes <paramref name="at"/>; the end counts, the start only when just entered.</summary>

@@ -7,15 +7,16 @@ namespace ZanyxMerge.Platform;
 /// on the first frame step after its creation, and by default is killed when it completes.
 /// </summary>
 /// <remarks>
-/// The playhead is a loop index and a fraction of that loop, not a time, so endless loops never lose
-/// precision and a zero-length tween still knows its start from its end. Moves walk the playhead loop by
+/// The playhead is a loop index and seconds into that loop, so endless loops never lose precision and
+/// sequence times stay exact for exact frame times; a zero-length tween counts a loop of length 1 so
+/// that it still knows its start from its end. Moves walk the playhead loop by
 /// loop so that a sequence passes every nested tween and callback on the way, in the order it meets them.
 /// Every control call bumps a version; a move stops as soon as a callback it fired changed the tween.
 /// </remarks>
 public abstract class Tween
 {
     private int _cycle;
-    private float _fraction;
+    private float _time;
     private float _delayElapsed;
     private bool _delayDone;
     private bool _startFired;
@@ -79,10 +80,10 @@ public abstract class Tween
     public abstract float Duration { get; }
 
     /// <summary>Seconds into the current loop.</summary>
-    public float Elapsed => _fraction * Duration;
+    public float Elapsed => Duration > 0f ? _time : 0f;
 
     /// <summary>How far through the current loop, 0 to 1.</summary>
-    public float ElapsedPercentage => _fraction;
+    public float ElapsedPercentage => _time / Length;
 
     public int CompletedLoops => IsComplete ? LoopCount : _cycle;
 
@@ -91,9 +92,12 @@ public abstract class Tween
 
     private int LastCycle => LoopCount < 0 ? int.MaxValue : LoopCount - 1;
 
-    private bool AtStart => _cycle == 0 && _fraction <= 0f;
+    /// <summary>The playhead's span of one loop: the duration, or 1 for a zero-length tween.</summary>
+    private float Length => Duration > 0f ? Duration : 1f;
 
-    private bool AtEnd => LoopCount > 0 && _cycle == LoopCount - 1 && _fraction >= 1f;
+    private bool AtStart => _cycle == 0 && _time <= 0f;
+
+    private bool AtEnd => LoopCount > 0 && _cycle == LoopCount - 1 && _time >= Length;
 
     /// <summary>Seconds of all loops (infinite when endless).</summary>
     internal float FullDuration => LoopCount < 0 ? float.PositiveInfinity : Duration * LoopCount;
@@ -111,7 +115,7 @@ public abstract class Tween
     private protected abstract void Startup();
 
     /// <summary>
-    /// Shows the playhead moving within one loop from <paramref name="from"/> to <paramref name="to"/> (fractions).
+    /// Shows the playhead moving within one loop from <paramref name="from"/> to <paramref name="to"/> (seconds, or 0..1 when zero-length).
     /// <paramref name="includeFrom"/> says the loop was just entered, so what sits exactly at its first edge is due too.
     /// </summary>
     private protected abstract void Render(int cycle, float from, float to, bool forward, bool includeFrom, bool callbacks);
@@ -121,10 +125,17 @@ public abstract class Tween
 
     private protected virtual void OnKilled() { }
 
-    /// <summary>The eased fraction of a loop, mirrored on the backward loops of a yoyo.</summary>
-    private protected float Shape(int cycle, float fraction)
+    /// <summary>The linear progress through a loop at playhead <paramref name="time"/>, mirrored on the backward loops of a yoyo.</summary>
+    private protected float Progress(int cycle, float time)
     {
-        float t = IsMirrored(cycle) ? 1f - fraction : fraction;
+        float t = time / Length;
+        return IsMirrored(cycle) ? 1f - t : t;
+    }
+
+    /// <summary>The eased progress through a loop at playhead <paramref name="time"/>.</summary>
+    private protected float Shape(int cycle, float time)
+    {
+        float t = Progress(cycle, time);
         if (CustomEase is null) return Easing.Evaluate(Ease, t);
         return t <= 0f ? 0f : t >= 1f ? 1f : CustomEase(t);
     }
@@ -210,7 +221,7 @@ public abstract class Tween
         _version++;
         _delayDone = true;
         EnsureStartup();
-        Seek(LastCycle, 1f, false);
+        Seek(LastCycle, Length, false);
         Finish(stepCallback: false);
     }
 
@@ -235,8 +246,8 @@ public abstract class Tween
         _delayElapsed = Delay;
         EnsureStartup();
         bool wasComplete = IsComplete;
-        var (cycle, fraction) = PositionAt(time, false);
-        Seek(cycle, fraction, false);
+        var (cycle, at) = PositionAt(time, false);
+        Seek(cycle, at, false);
         IsPlaying = andPlay;
         Fire(UpdateCallback);
         if (_version != version) return;
@@ -262,7 +273,7 @@ public abstract class Tween
     {
         _version++;
         _cycle = 0;
-        _fraction = 0f;
+        _time = 0f;
         IsComplete = false;
         Render(0, 0f, 0f, false, false, false);
     }
@@ -309,8 +320,8 @@ public abstract class Tween
             Fire(StartCallback);
             if (_version != version) return;
         }
-        var (cycle, fraction) = Advance(dt);
-        Seek(cycle, fraction, true);
+        var (cycle, at) = Advance(dt);
+        Seek(cycle, at, true);
         if (_version != version) return;
         Fire(UpdateCallback);
         if (_version != version) return;
@@ -333,66 +344,65 @@ public abstract class Tween
         Startup();
     }
 
-    private (int Cycle, float Fraction) Advance(float dt)
+    private (int Cycle, float Time) Advance(float dt)
     {
         float duration = Duration;
-        if (duration <= 0f) return IsBackwards ? (0, 0f) : (LastCycle, 1f);
+        if (duration <= 0f) return IsBackwards ? (0, 0f) : (LastCycle, Length);
         int cycle = _cycle, last = LastCycle;
-        float fraction = _fraction;
-        float step = dt / duration;
+        float time = _time;
         if (!IsBackwards)
         {
-            fraction += step;
-            while (fraction >= 1f && cycle < last)
+            time += dt;
+            while (time >= duration && cycle < last)
             {
-                fraction -= 1f;
+                time -= duration;
                 cycle++;
             }
-            return (cycle, Math.Min(fraction, 1f));
+            return (cycle, Math.Min(time, duration));
         }
-        fraction -= step;
-        while (fraction <= 0f && cycle > 0)
+        time -= dt;
+        while (time <= 0f && cycle > 0)
         {
-            fraction += 1f;
+            time += duration;
             cycle--;
         }
-        return (cycle, Math.Max(fraction, 0f));
+        return (cycle, Math.Max(time, 0f));
     }
 
     /// <summary>Where <paramref name="time"/> seconds into the run falls; a zero-length tween is at its end for any time past 0.</summary>
-    private (int Cycle, float Fraction) PositionAt(float time, bool endAtZero)
+    private (int Cycle, float Time) PositionAt(float time, bool endAtZero)
     {
         float duration = Duration;
-        if (duration <= 0f) return time > 0f || (endAtZero && time >= 0f) ? (LastCycle, 1f) : (0, 0f);
+        if (duration <= 0f) return time > 0f || (endAtZero && time >= 0f) ? (LastCycle, Length) : (0, 0f);
         if (time <= 0f) return (0, 0f);
-        if (time >= FullDuration) return (LastCycle, 1f);
-        float loops = time / duration;
-        int cycle = Math.Min((int)loops, LastCycle);
-        return (cycle, Math.Clamp(loops - cycle, 0f, 1f));
+        if (time >= FullDuration) return (LastCycle, duration);
+        int cycle = Math.Min((int)(time / duration), LastCycle);
+        return (cycle, Math.Clamp(time - cycle * duration, 0f, duration));
     }
 
     /// <summary>
-    /// Walks the playhead to (<paramref name="toCycle"/>, <paramref name="toFraction"/>) one loop at a time; without
+    /// Walks the playhead to (<paramref name="toCycle"/>, <paramref name="toTime"/>) one loop at a time; without
     /// callbacks nothing on the way is due, so it jumps straight into the target loop.
     /// </summary>
-    private void Seek(int toCycle, float toFraction, bool callbacks)
+    private void Seek(int toCycle, float toTime, bool callbacks)
     {
-        if (toCycle == _cycle && toFraction == _fraction) return;
+        if (toCycle == _cycle && toTime == _time) return;
         int version = _version;
         IsComplete = false;
-        bool forward = toCycle > _cycle || (toCycle == _cycle && toFraction > _fraction);
+        bool forward = toCycle > _cycle || (toCycle == _cycle && toTime > _time);
         bool includeFrom = forward && AtStart;
+        float length = Length;
         while (_cycle != toCycle)
         {
             if (!callbacks)
             {
                 _cycle = toCycle;
-                _fraction = forward ? 0f : 1f;
+                _time = forward ? 0f : length;
                 OnLoopWrapped(forward);
                 break;
             }
-            float from = _fraction, edge = forward ? 1f : 0f;
-            _fraction = edge;
+            float from = _time, edge = forward ? length : 0f;
+            _time = edge;
             Render(_cycle, from, edge, forward, includeFrom, callbacks);
             if (_version != version) return;
             if (callbacks)
@@ -401,13 +411,13 @@ public abstract class Tween
                 if (_version != version) return;
             }
             _cycle += forward ? 1 : -1;
-            _fraction = 1f - edge;
+            _time = length - edge;
             OnLoopWrapped(forward);
             includeFrom = LoopType != LoopType.Yoyo;
         }
-        float start = _fraction;
-        _fraction = toFraction;
-        Render(_cycle, start, toFraction, forward, includeFrom, callbacks);
+        float start = _time;
+        _time = toTime;
+        Render(_cycle, start, toTime, forward, includeFrom, callbacks);
     }
 
     private void Finish(bool stepCallback)
@@ -450,13 +460,13 @@ public abstract class Tween
     internal void SeekFromParent(float time, bool forward, bool callbacks)
     {
         if (!IsActive || GuardLost) return;
-        var (cycle, fraction) = PositionAt(time - Delay, forward);
+        var (cycle, at) = PositionAt(time - Delay, forward);
         if (!HasStarted)
         {
-            if (cycle == 0 && fraction <= 0f) return;
+            if (cycle == 0 && at <= 0f) return;
             EnsureStartup();
         }
-        if (cycle == _cycle && fraction == _fraction) return;
+        if (cycle == _cycle && at == _time) return;
         int version = _version;
         bool wasComplete = IsComplete;
         if (callbacks && !_startFired)
@@ -465,7 +475,7 @@ public abstract class Tween
             Fire(StartCallback);
             if (_version != version) return;
         }
-        Seek(cycle, fraction, callbacks);
+        Seek(cycle, at, callbacks);
         if (_version != version) return;
         if (callbacks) Fire(UpdateCallback);
         if (_version != version || !AtEnd) return;
