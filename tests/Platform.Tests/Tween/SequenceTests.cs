@@ -39,22 +39,47 @@ public class SequenceTests
     }
 
     [Theory]
-    [InlineData(LoopType.Restart, new[] { 0.5f, 1f, 1f, 0f, 0.5f, 1f, 1f, 1f }, new[] { 0f, 0f, 0.5f, 0f, 0f, 0f, 0.5f, 1f })]
-    [InlineData(LoopType.Yoyo, new[] { 0.5f, 1f, 1f, 1f, 1f, 1f, 0.5f, 0f }, new[] { 0f, 0f, 0.5f, 1f, 0.5f, 0f, 0f, 0f })]
-    public void LoopsRunTheWholeTimeline(LoopType type, float[] xs, float[] ys)
+    [InlineData(LoopType.Restart, new[] { 0.5f, 1f, 1.5f, 0f, 0.5f, 1f, 1.5f, 2f }, 2, 2)]
+    [InlineData(LoopType.Yoyo, new[] { 0.5f, 1f, 1.5f, 2f, 1.5f, 1f, 0.5f, 0f }, 2, 1)]
+    public void LoopsRunTheWholeTimeline(LoopType type, float[] everyHalfSecond, int startCalls, int endCalls)
     {
         using var world = new TweenWorld();
-        float x = 0f, y = 0f;
+        float x = 0f;
+        int atStart = 0, atEnd = 0;
+        // The second tween reads its start (1) only when reached, and a restart must put the first one's start back.
         var sequence = Tweens.Sequence()
+            .AppendCallback(() => atStart++)
             .Append(Tweens.To(() => x, v => x = v, 1f, 1f).SetEase(Ease.Linear))
-            .Append(Tweens.To(() => y, v => y = v, 1f, 1f).SetEase(Ease.Linear))
+            .Append(Tweens.To(() => x, v => x = v, 1f, 1f).SetEase(Ease.Linear).SetRelative())
+            .AppendCallback(() => atEnd++)
             .SetLoops(2, type);
 
-        for (int i = 0; i < xs.Length; i++)
+        foreach (float expected in everyHalfSecond)
         {
             world.Frames(2);
-            Assert.Equal((xs[i], ys[i]), (x, y));
+            Assert.Equal(expected, x);
         }
+        // A yoyo turns once at the end: its end callback is passed once, its start callback at both ends.
+        Assert.Equal((startCalls, endCalls), (atStart, atEnd));
+        Assert.False(sequence.IsActive);
+    }
+
+    [Fact]
+    public void KillingASequenceFromItsOwnCallbackStopsItThere()
+    {
+        using var world = new TweenWorld();
+        float x = 0f;
+        int loopsEnded = 0;
+        Sequence sequence = null!;
+        sequence = Tweens.Sequence()
+            .Append(Tweens.To(() => x, v => x = v, 1f, 1f).SetEase(Ease.Linear))
+            .AppendCallback(() => sequence.Kill())
+            .SetLoops(3)
+            .OnStepComplete(() => loopsEnded++);
+
+        world.Frames(6);
+
+        Assert.Equal((1f, 0), (x, loopsEnded));
         Assert.False(sequence.IsActive);
     }
 }

@@ -25,6 +25,23 @@ public class TweenTimingTests
         Assert.Empty(world.Errors);
     }
 
+    [Theory]
+    [InlineData(3.15f, -1.34f)]
+    [InlineData(-3.6f, 9.8f)]
+    [InlineData(9f, -8.13f)]
+    public void FloatEndsExactlyWhereRoundingWouldMissIt(float start, float end)
+    {
+        using var world = new TweenWorld();
+        var obj = new GameObject("slider");
+        obj.Transform.LocalPosition = new Vector3(0, start, 0);
+        var tween = obj.Transform.LocalMoveYTo(end, 0.5f).SetLoops(2, LoopType.Yoyo);
+
+        world.Frames(2);
+        Assert.Equal(end, obj.Transform.LocalPosition.Y);
+        world.Until(() => !tween.IsActive);
+        Assert.Equal(start, obj.Transform.LocalPosition.Y);
+    }
+
     [Fact]
     public void DelayHoldsTheStartAndTheStartIsReadWhenTheDelayEnds()
     {
