@@ -201,7 +201,6 @@ public abstract class Tween
         Render(0, 0f, 0f, false, false, false);
         IsComplete = false;
         if (moved) Fire(RewindCallback);
-        Settle();
     }
 
     /// <summary>Rewinds and plays forward from the start.</summary>
