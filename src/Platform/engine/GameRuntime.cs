@@ -104,7 +104,7 @@ public sealed class GameRuntime : IDisposable
     private void RunFrame(float unscaledSeconds)
     {
         Clock.BeginFrame(unscaledSeconds);
-        foreach (var system in _systemOrder) Guard(system.BeginFrame, system);
+        for (int i = 0; i < _systemOrder.Count; i++) Guard(_systemOrder[i], 0, static (s, _) => s.BeginFrame());
         RunStarts();
 
         float fixedDt = Clock.FixedDeltaTime;
@@ -117,7 +117,7 @@ public sealed class GameRuntime : IDisposable
             try
             {
                 Walk(_fixedUpdaters, static c => c.FixedUpdate());
-                foreach (var system in _systemOrder) Guard(() => system.FixedStep(fixedDt), system);
+                for (int i = 0; i < _systemOrder.Count; i++) Guard(_systemOrder[i], fixedDt, static (s, dt) => s.FixedStep(dt));
                 Routines.ResumeAfterFixedStep();
             }
             finally
@@ -135,25 +135,26 @@ public sealed class GameRuntime : IDisposable
         Waits.Complete();
         SyncContext.Pump();
         float dt = Clock.DeltaTime, unscaled = Clock.UnscaledDeltaTime;
-        foreach (var system in _systemOrder) Guard(() => system.FrameStep(dt, unscaled), system);
+        for (int i = 0; i < _systemOrder.Count; i++) Guard(_systemOrder[i], (dt, unscaled), static (s, t) => s.FrameStep(t.dt, t.unscaled));
         Walk(_lateUpdaters, static c => c.LateUpdate());
         Routines.ResumeEndOfFrame();
         ProcessDestruction();
         Scenes.ApplyPending();
-        foreach (var system in _systemOrder) Guard(system.EndOfFrame, system);
+        for (int i = 0; i < _systemOrder.Count; i++) Guard(_systemOrder[i], 0, static (s, _) => s.EndOfFrame());
         Input.EndFrame();
         Clock.EndFrame();
     }
 
-    private static void Guard(Action action, object owner)
+    // Static callbacks with explicit state: the per-frame system calls allocate nothing.
+    private static void Guard<TState>(IRuntimeSystem system, TState state, Action<IRuntimeSystem, TState> call)
     {
         try
         {
-            action();
+            call(system, state);
         }
         catch (Exception e)
         {
-            Debug.LogException(e, owner.GetType().Name);
+            Debug.LogException(e, system.GetType().Name);
         }
     }
 
@@ -475,7 +476,7 @@ public sealed class GameRuntime : IDisposable
             Call(c, x => x.OnApplicationFocus(focused), "OnApplicationFocus");
             Call(c, x => x.OnApplicationPause(!focused), "OnApplicationPause");
         }
-        foreach (var system in _systemOrder) Guard(() => system.FocusChanged(focused), system);
+        for (int i = 0; i < _systemOrder.Count; i++) Guard(_systemOrder[i], focused, static (s, f) => s.FocusChanged(f));
     }
 
     /// <summary>Tells components the application is closing, then destroys everything.</summary>
@@ -491,7 +492,7 @@ public sealed class GameRuntime : IDisposable
             if (!obj.IsDestroyed && obj.Transform.Parent is null) DestroyNow(obj);
         }
         Compact();
-        foreach (var system in _systemOrder) Guard(system.Shutdown, system);
+        for (int i = 0; i < _systemOrder.Count; i++) Guard(_systemOrder[i], 0, static (s, _) => s.Shutdown());
         if (t_current == this) t_current = null;
     }
 }
