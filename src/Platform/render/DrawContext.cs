@@ -11,7 +11,9 @@ namespace ZanyxMerge.Platform;
 
 /// <summary>
 /// Draws textured triangles in batches: consecutive draws with one texture and one clip go to the GPU
-/// as a single call, so keep draws of one texture together. Blending is premultiplied alpha (colours
+/// as a single call, so keep draws of one texture together. Vertices are uploaded once per pass (or
+/// when the buffer fills) and each batch then draws from that buffer: drawing from client memory call
+/// by call costs tens of microseconds each under Mesa. Blending is premultiplied alpha (colours
 /// given here are straight and premultiplied on the way), filtering is trilinear.
 /// <para>
 /// Each pass has its own units: world units with y up under a camera, or screen pixels with the origin
@@ -30,14 +32,18 @@ internal sealed class DrawContext : IDisposable
     private readonly BasicEffect _effect;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly RasterizerState _unclipped = new() { CullMode = CullMode.None };
-    private readonly Texture2D _white;
+    private readonly GpuImage _white;
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxVertices];
     private readonly short[] _indices = new short[MaxIndices];
     private readonly List<Matrix3x2> _transforms = new();
     private readonly List<XnaRectangle> _clips = new();
     private readonly List<Segment> _columns = new();
     private readonly List<Segment> _rows = new();
+    private readonly List<Batch> _batches = new();
+    private readonly DynamicVertexBuffer _vertexBuffer;
+    private readonly DynamicIndexBuffer _indexBuffer;
     private readonly GlyphSink _glyphs;
+    private int _batchStart;
     private int _vertexCount;
     private int _indexCount;
     private Texture2D? _texture;
@@ -50,8 +56,10 @@ internal sealed class DrawContext : IDisposable
     {
         _device = device;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
-        _white = new Texture2D(device, 1, 1);
-        _white.SetData(new[] { XnaColor.White });
+        // Solid colour samples a white pixel of the atlas, so it batches with sprites.
+        _white = Texture.FromPixels("White", 1, 1, [0xFFFFFFFFu]).GetGpuImage(device);
+        _vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, MaxVertices, BufferUsage.WriteOnly);
+        _indexBuffer = new DynamicIndexBuffer(device, IndexElementSize.SixteenBits, MaxIndices, BufferUsage.WriteOnly);
         _glyphs = new GlyphSink(this);
     }
 
@@ -102,7 +110,6 @@ internal sealed class DrawContext : IDisposable
         _transform = Matrix3x2.Identity;
         _identity = true;
         _clips.Clear();
-        _device.RasterizerState = _unclipped;
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
     }
@@ -129,32 +136,18 @@ internal sealed class DrawContext : IDisposable
     /// <summary>Limits drawing to a rectangle of screen pixels (origin top-left), within any clip already pushed.</summary>
     public void PushClip(Rect screenRect)
     {
-        Flush();
+        CloseBatch();
         int x0 = (int)MathF.Floor(screenRect.X), y0 = (int)MathF.Floor(screenRect.Y);
         int x1 = (int)MathF.Ceiling(screenRect.XMax), y1 = (int)MathF.Ceiling(screenRect.YMax);
         var rect = new XnaRectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-        rect = XnaRectangle.Intersect(rect, _clips.Count > 0 ? _clips[^1] : new XnaRectangle(0, 0, _width, _height));
-        _clips.Add(rect);
-        ApplyClip();
+        _clips.Add(XnaRectangle.Intersect(rect, _clips.Count > 0 ? _clips[^1] : new XnaRectangle(0, 0, _width, _height)));
     }
 
     public void PopClip()
     {
         if (_clips.Count == 0) return;
-        Flush();
+        CloseBatch();
         _clips.RemoveAt(_clips.Count - 1);
-        ApplyClip();
-    }
-
-    private void ApplyClip()
-    {
-        if (_clips.Count == 0)
-        {
-            _device.RasterizerState = _unclipped;
-            return;
-        }
-        _device.RasterizerState = _clipped;
-        _device.ScissorRectangle = _clips[^1];
     }
 
     // ---- drawing ----
@@ -172,7 +165,7 @@ internal sealed class DrawContext : IDisposable
         if (flipY) (y0, y1) = (-y0, -y1);
         if (YDown) (y0, y1) = (-y0, -y1);
         var uv = sprite.UvRect;
-        Quad(sprite.Texture.GetGpuTexture(_device),
+        Quad(sprite.Texture.GetGpuImage(_device),
             Vector2.Transform(new Vector2(x0, y0), world), Vector2.Transform(new Vector2(x1, y0), world),
             Vector2.Transform(new Vector2(x1, y1), world), Vector2.Transform(new Vector2(x0, y1), world),
             uv, ToXna(color));
@@ -182,7 +175,7 @@ internal sealed class DrawContext : IDisposable
     public void DrawTexture(Texture texture, Rect source, Rect dest, Color color)
     {
         var uv = new Rect(source.X / texture.Width, source.Y / texture.Height, source.Width / texture.Width, source.Height / texture.Height);
-        DrawRect(texture.GetGpuTexture(_device), dest, uv, ToXna(color));
+        DrawRect(texture.GetGpuImage(_device), dest, uv, ToXna(color));
     }
 
     /// <summary>A solid rectangle.</summary>
@@ -191,26 +184,27 @@ internal sealed class DrawContext : IDisposable
     /// <summary>A convex quad given corner by corner, going round; a null texture is solid colour.</summary>
     public void DrawQuad(Texture? texture, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d)
     {
-        Reserve(GpuTexture(texture), 4, 6);
+        var image = GpuImageOf(texture);
+        Reserve(image.Texture, 4, 6);
         int v = _vertexCount;
-        Put(a);
-        Put(b);
-        Put(c);
-        Put(d);
+        Put(image, a);
+        Put(image, b);
+        Put(image, c);
+        Put(image, d);
         AddQuadIndices(v);
     }
 
     /// <summary>A triangle list (every three vertices one triangle); a null texture is solid colour.</summary>
     public void DrawTriangles(Texture? texture, ReadOnlySpan<DrawVertex> vertices)
     {
-        var gpu = GpuTexture(texture);
+        var image = GpuImageOf(texture);
         for (int i = 0; i + 2 < vertices.Length; i += 3)
         {
-            Reserve(gpu, 3, 3);
+            Reserve(image.Texture, 3, 3);
             int v = _vertexCount;
-            Put(vertices[i]);
-            Put(vertices[i + 1]);
-            Put(vertices[i + 2]);
+            Put(image, vertices[i]);
+            Put(image, vertices[i + 1]);
+            Put(image, vertices[i + 2]);
             _indices[_indexCount++] = (short)v;
             _indices[_indexCount++] = (short)(v + 1);
             _indices[_indexCount++] = (short)(v + 2);
@@ -239,24 +233,23 @@ internal sealed class DrawContext : IDisposable
 
     // ---- batching ----
 
-    private Texture2D GpuTexture(Texture? texture) => texture is null ? _white : texture.GetGpuTexture(_device);
+    private GpuImage GpuImageOf(Texture? texture) => texture is null ? _white : texture.GetGpuImage(_device);
 
-    private void DrawRect(Texture2D texture, Rect dest, Rect uv, XnaColor color)
+    private void DrawRect(GpuImage image, Rect dest, Rect uv, XnaColor color)
     {
         float bottom = YDown ? dest.YMax : dest.Y, top = YDown ? dest.Y : dest.YMax;
-        Quad(texture, new Vector2(dest.X, bottom), new Vector2(dest.XMax, bottom), new Vector2(dest.XMax, top), new Vector2(dest.X, top), uv, color);
+        Quad(image, new Vector2(dest.X, bottom), new Vector2(dest.XMax, bottom), new Vector2(dest.XMax, top), new Vector2(dest.X, top), uv, color);
     }
 
     // Corners bottom-left, bottom-right, top-right, top-left; uv from the bottom-left.
-    private void Quad(Texture2D texture, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Rect uv, XnaColor color)
+    private void Quad(GpuImage image, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Rect uv, XnaColor color)
     {
-        Reserve(texture, 4, 6);
+        Reserve(image.Texture, 4, 6);
         int v = _vertexCount;
-        float u0 = uv.X, u1 = uv.XMax, vBottom = 1f - uv.Y, vTop = 1f - uv.YMax;
-        Put(bl, u0, vBottom, color);
-        Put(br, u1, vBottom, color);
-        Put(tr, u1, vTop, color);
-        Put(tl, u0, vTop, color);
+        Put(bl, image.Map(uv.X, uv.Y), color);
+        Put(br, image.Map(uv.XMax, uv.Y), color);
+        Put(tr, image.Map(uv.XMax, uv.YMax), color);
+        Put(tl, image.Map(uv.X, uv.YMax), color);
         AddQuadIndices(v);
     }
 
@@ -270,38 +263,72 @@ internal sealed class DrawContext : IDisposable
         _indices[_indexCount++] = (short)(v + 3);
     }
 
-    private void Put(in DrawVertex vertex) => Put(vertex.Position, vertex.Uv.X, 1f - vertex.Uv.Y, ToXna(vertex.Color));
+    private void Put(in GpuImage image, in DrawVertex vertex) => Put(vertex.Position, image.Map(vertex.Uv.X, vertex.Uv.Y), ToXna(vertex.Color));
 
-    private void Put(Vector2 position, float u, float v, XnaColor color)
+    private void Put(Vector2 position, XnaVector2 gpuUv, XnaColor color)
     {
         if (!_identity) position = Vector2.Transform(position, _transform);
         ref var slot = ref _vertices[_vertexCount++];
         slot.Position = new XnaVector3(position.X, position.Y, 0f);
-        slot.TextureCoordinate = new XnaVector2(u, v);
+        slot.TextureCoordinate = gpuUv;
         slot.Color = color;
     }
 
     private void Reserve(Texture2D texture, int vertices, int indices)
     {
+        if (_vertexCount + vertices > MaxVertices || _indexCount + indices > MaxIndices) Flush();
         if (!ReferenceEquals(texture, _texture))
         {
-            Flush();
+            CloseBatch();
             _texture = texture;
         }
-        if (_vertexCount + vertices > MaxVertices || _indexCount + indices > MaxIndices) Flush();
+    }
+
+    // Ends the run of triangles that share a texture and a clip.
+    private void CloseBatch()
+    {
+        if (_indexCount > _batchStart && _texture is not null)
+        {
+            _batches.Add(new Batch(_texture, _batchStart, _indexCount - _batchStart, _clips.Count > 0 ? _clips[^1] : null));
+        }
+        _batchStart = _indexCount;
     }
 
     private void Flush()
     {
-        if (_indexCount == 0 || _texture is null) return;
-        _effect.Texture = _texture;
-        _effect.CurrentTechnique.Passes[0].Apply();
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
+        CloseBatch();
+        if (_batches.Count > 0)
+        {
+            _vertexBuffer.SetData(_vertices, 0, _vertexCount, SetDataOptions.Discard);
+            _indexBuffer.SetData(_indices, 0, _indexCount, SetDataOptions.Discard);
+            _device.SetVertexBuffer(_vertexBuffer);
+            _device.Indices = _indexBuffer;
+            _effect.Texture = _batches[0].Texture;
+            _effect.CurrentTechnique.Passes[0].Apply();
+            _device.SamplerStates[0] = SamplerState.LinearClamp;
+            foreach (var batch in _batches)
+            {
+                if (batch.Clip is { } clip)
+                {
+                    _device.RasterizerState = _clipped;
+                    _device.ScissorRectangle = clip;
+                }
+                else
+                {
+                    _device.RasterizerState = _unclipped;
+                }
+                _device.Textures[0] = batch.Texture;
+                _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.Start, batch.Count / 3);
+                DrawCalls++;
+            }
+            _batches.Clear();
+        }
         _vertexCount = 0;
         _indexCount = 0;
-        DrawCalls++;
+        _batchStart = 0;
     }
+
+    private readonly record struct Batch(Texture2D Texture, int Start, int Count, XnaRectangle? Clip);
 
     internal static XnaColor ToXna(Color c)
     {
@@ -321,7 +348,7 @@ internal sealed class DrawContext : IDisposable
         var border = sprite.Border;
         Slice(_columns, dest.Width, r.X, r.Width, border.X, border.Z, unitsPerPixel, tiled, texture.Width);
         Slice(_rows, dest.Height, r.Y, r.Height, border.Y, border.W, unitsPerPixel, tiled, texture.Height);
-        var gpu = texture.GetGpuTexture(_device);
+        var image = texture.GetGpuImage(_device);
         var c = ToXna(color);
         foreach (var row in _rows)
         {
@@ -330,7 +357,7 @@ internal sealed class DrawContext : IDisposable
             foreach (var col in _columns)
             {
                 float x0 = dest.X + col.P0, x1 = dest.X + col.P1;
-                Quad(gpu, new Vector2(x0, y0), new Vector2(x1, y0), new Vector2(x1, y1), new Vector2(x0, y1),
+                Quad(image, new Vector2(x0, y0), new Vector2(x1, y0), new Vector2(x1, y1), new Vector2(x0, y1),
                     new Rect(col.T0, row.T0, col.T1 - col.T0, row.T1 - row.T0), c);
             }
         }
@@ -374,7 +401,8 @@ internal sealed class DrawContext : IDisposable
     public void Dispose()
     {
         _effect.Dispose();
-        _white.Dispose();
+        _vertexBuffer.Dispose();
+        _indexBuffer.Dispose();
         _clipped.Dispose();
         _unclipped.Dispose();
     }
@@ -402,7 +430,7 @@ internal sealed class DrawContext : IDisposable
         {
             float x = Origin.X + glyph.Position.X * Scale;
             float y = owner.YDown ? Origin.Y + glyph.Position.Y * Scale : Origin.Y - glyph.Position.Y * Scale;
-            owner.Put(new Vector2(x, y), glyph.TextureCoordinate.X, glyph.TextureCoordinate.Y, glyph.Color);
+            owner.Put(new Vector2(x, y), glyph.TextureCoordinate, glyph.Color);
         }
     }
 }
