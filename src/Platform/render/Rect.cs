@@ -19,4 +19,14 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public static Rect FromCenter(Vector2 center, Vector2 size) => new(center.X - size.X / 2f, center.Y - size.Y / 2f, size.X, size.Y);
 
     public static Rect MinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+
+    /// <summary>The axis-aligned box around this rectangle once moved by <paramref name="matrix"/>.</summary>
+    internal Rect Transformed(in Matrix3x2 matrix)
+    {
+        var a = Vector2.Transform(Min, matrix);
+        var b = Vector2.Transform(new Vector2(XMax, Y), matrix);
+        var c = Vector2.Transform(Max, matrix);
+        var d = Vector2.Transform(new Vector2(X, YMax), matrix);
+        return MinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
 }

@@ -1,0 +1,192 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace ZanyxMerge.Platform;
+
+/// <summary>
+/// The MonoGame game behind <see cref="WindowedHost"/>. Each Update feeds input, the screen size and
+/// focus to the runtime and ticks it; each Draw runs the render pipeline.
+/// </summary>
+internal sealed class WindowedHostGame : Game
+{
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly WindowedHostOptions _options;
+    private readonly Action<GameRuntime> _setup;
+    private readonly WindowedHostInput _input = new();
+    private GameRuntime? _runtime;
+    private RenderPipeline? _pipeline;
+    private DrawContext? _context;
+    private Point _windowedSize;
+    private double _seconds;
+    private bool _toggleHeld;
+    private bool _resizing;
+    private bool _disposedRuntime;
+    private int _frameRate;
+
+    public WindowedHostGame(WindowedHostOptions options, Action<GameRuntime> setup)
+    {
+        _options = options;
+        _setup = setup;
+        _windowedSize = new Point(Math.Max(1, options.Width), Math.Max(1, options.Height));
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = _windowedSize.X,
+            PreferredBackBufferHeight = _windowedSize.Y,
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+            IsFullScreen = options.FullScreen,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.TextInput += (_, e) =>
+        {
+            if (_runtime is not null) WindowedHostInput.OnTextInput(_runtime.Input, e.Character);
+        };
+        Activated += (_, _) => _runtime?.SetFocus(true);
+        Deactivated += (_, _) => _runtime?.SetFocus(false);
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        ApplyFrameRate();
+    }
+
+    /// <summary>True once the device exists and the game's setup has run.</summary>
+    public bool Started { get; private set; }
+
+    /// <summary>0, or 1 when a requested screenshot could not be written.</summary>
+    public int ExitCode { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _context = new DrawContext(GraphicsDevice);
+        Screen.SetSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        Screen.FullScreen = _graphics.IsFullScreen;
+        _runtime = new GameRuntime();
+        _pipeline = _runtime.GetSystem<RenderPipeline>();
+        Started = true;
+        _setup(_runtime);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var runtime = _runtime!;
+        if (Application.QuitRequested)
+        {
+            Exit();
+            return;
+        }
+        ApplyFrameRate();
+        var size = BackBufferSize;
+        _input.Gather(runtime.Input, size, IsActive);
+        HandleFullScreenToggle(_input.Keyboard);
+        Screen.SetSize(size.X, size.Y);
+        float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        runtime.Tick(dt);
+        _seconds += dt;
+        if (Application.QuitRequested) Exit();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var size = BackBufferSize;
+        _runtime!.MakeCurrent();
+        _pipeline!.Render(_context!, size.X, size.Y);
+        if (_options.ScreenshotPath is { } path && _seconds >= _options.ScreenshotAfterSeconds)
+        {
+            SaveScreenshot(path, size);
+            Exit();
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        ShutDownRuntime();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            ShutDownRuntime();
+            _context?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    private Point BackBufferSize => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    // Components hear OnApplicationQuit before everything is destroyed, once, however the game ends.
+    private void ShutDownRuntime()
+    {
+        if (_runtime is null || _disposedRuntime) return;
+        _disposedRuntime = true;
+        _runtime.Dispose();
+    }
+
+    private void ApplyFrameRate()
+    {
+        int fps = Math.Clamp(Application.TargetFrameRate <= 0 ? 60 : Application.TargetFrameRate, 10, 480);
+        if (fps == _frameRate) return;
+        _frameRate = fps;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / fps);
+    }
+
+    private void HandleFullScreenToggle(KeyboardState keys)
+    {
+        bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        bool toggle = keys.IsKeyDown(Keys.F11) || (alt && keys.IsKeyDown(Keys.Enter));
+        if (toggle && !_toggleHeld)
+        {
+            if (!_graphics.IsFullScreen) _windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+            _graphics.IsFullScreen = !_graphics.IsFullScreen;
+            if (!_graphics.IsFullScreen)
+            {
+                _graphics.PreferredBackBufferWidth = _windowedSize.X;
+                _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+            }
+            _graphics.ApplyChanges();
+            Screen.FullScreen = _graphics.IsFullScreen;
+        }
+        _toggleHeld = toggle;
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (_resizing || _graphics.IsFullScreen) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight) return;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    private void SaveScreenshot(string path, Point size)
+    {
+        var pixels = new XnaColor[size.X * size.Y];
+        GraphicsDevice.GetBackBufferData(pixels);
+        for (int i = 0; i < pixels.Length; i++) pixels[i].A = 255;
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null) Directory.CreateDirectory(folder);
+            using var texture = new Texture2D(GraphicsDevice, size.X, size.Y);
+            texture.SetData(pixels);
+            using var file = File.Create(path);
+            texture.SaveAsPng(file, size.X, size.Y);
+            Debug.Log($"Screenshot written to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Cannot write the screenshot {path}: {e.Message}");
+            ExitCode = 1;
+        }
+    }
+}

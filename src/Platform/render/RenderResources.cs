@@ -1,0 +1,27 @@
+namespace ZanyxMerge.Platform;
+
+/// <summary>Resource loaders of the render layer: textures and sprites from PNG, fonts from TTF or OTF.</summary>
+internal static class RenderResources
+{
+    private static int s_registered;
+
+    /// <summary>Registers the loaders once; every host calls it at start-up.</summary>
+    internal static void EnsureRegistered()
+    {
+        if (Interlocked.Exchange(ref s_registered, 1) == 1) return;
+        Resources.RegisterLoader(new[] { ".png" }, Texture.Load);
+        // A sprite shares the texture resource of the same path, so loading both keeps one copy of the pixels.
+        Resources.RegisterLoader(new[] { ".png" }, path =>
+        {
+            var texture = Resources.Load<Texture>(ResourcePathOf(path));
+            return texture is null ? null : Sprite.Create(texture);
+        });
+        Resources.RegisterLoader(new[] { ".ttf", ".otf" }, Font.Load);
+    }
+
+    private static string ResourcePathOf(string fullPath)
+    {
+        var relative = Path.GetRelativePath(Resources.Root, fullPath);
+        return Path.ChangeExtension(relative, null).Replace(Path.DirectorySeparatorChar, '/');
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace ZanyxMerge.Platform;
+
+/// <summary>
+/// Text in the world. The block of lines is centred vertically on the object's position; each line's
+/// left end, middle or right end sits on it as <see cref="Alignment"/> says.
+/// </summary>
+public sealed class TextRenderer : Renderer
+{
+    private string _text = "";
+    private string[] _lines = [""];
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (value == _text) return;
+            _text = value;
+            _lines = value.Split('\n');
+        }
+    }
+
+    /// <summary>The default font when null.</summary>
+    public Font? Font { get; set; }
+
+    /// <summary>World units from one line to the next.</summary>
+    public float FontSize { get; set; } = 0.5f;
+
+    public Color Color { get; set; } = Color.White;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>World units; 0 draws no outline.</summary>
+    public float OutlineWidth { get; set; }
+
+    private Font? CurrentFont => Font ?? Font.Default;
+
+    /// <summary>Width and height of the text in the object's local units (world units at scale 1).</summary>
+    public Vector2 Measure() => CurrentFont?.Measure(_text, FontSize) ?? Vector2.Zero;
+
+    public override Rect Bounds
+    {
+        get
+        {
+            var size = Measure();
+            float x = Alignment switch { TextAlignment.Left => 0f, TextAlignment.Right => -size.X, _ => -size.X / 2f };
+            var pad = new Vector2(OutlineWidth);
+            return new Rect(x - pad.X, -size.Y / 2f - pad.Y, size.X + pad.X * 2f, size.Y + pad.Y * 2f).Transformed(Transform.LocalToWorld);
+        }
+    }
+
+    internal override void Draw(DrawContext context)
+    {
+        var font = CurrentFont;
+        if (font is null || _text.Length == 0 || FontSize <= 0f) return;
+        var world = Transform.LocalToWorld;
+        context.PushTransform(world);
+        // Lines are placed with the widths of the size they are drawn at, so alignment holds exactly.
+        float scale = MathF.Sqrt(MathF.Abs(world.GetDeterminant()));
+        int pixels = Font.RasterSize(FontSize * context.PixelsPerUnit * scale);
+        float unitsPerPixel = FontSize / pixels;
+        float top = _lines.Length * FontSize / 2f;
+        for (int i = 0; i < _lines.Length; i++)
+        {
+            var line = _lines[i];
+            if (line.Length == 0) continue;
+            float width = font.LineWidth(line, pixels) * unitsPerPixel;
+            float x = Alignment switch { TextAlignment.Left => 0f, TextAlignment.Right => -width, _ => -width / 2f };
+            var position = new Vector2(x, top - i * FontSize);
+            if (OutlineWidth > 0f && OutlineColor.A > 0f)
+            {
+                for (int k = 0; k < 8; k++)
+                {
+                    float angle = k * MathF.PI / 4f;
+                    var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * OutlineWidth;
+                    context.DrawText(font, line, FontSize, position + offset, OutlineColor);
+                }
+            }
+            context.DrawText(font, line, FontSize, position, Color);
+        }
+        context.PopTransform();
+    }
+}

@@ -1,0 +1,60 @@
+namespace ZanyxMerge.Platform.Tests.Render;
+
+public class TextureTests
+{
+    // A 3x2 RGBA PNG.
+    private const string PngBase64 = "iVBORw0KGgoAAAANSUhEUgAAAAMAAAACCAYAAACddGYaAAAAHElEQVR4nGP4z8DwHwwZ/gPJ//8bGICAS0TuPwCYpgqzhOOo/QAAAABJRU5ErkJggg==";
+
+    [Fact]
+    public void GeneratedPixelsKeepTheirSize()
+    {
+        var texture = Texture.FromPixels("gen", 4, 3, new uint[12]);
+
+        Assert.Equal((4, 3), (texture.Width, texture.Height));
+        Assert.Throws<ArgumentException>(() => Texture.FromPixels("bad", 4, 3, new uint[11]));
+    }
+
+    [Fact]
+    public void PngResourcesLoadWithoutAGpuAndSpritesShareTheirTexture()
+    {
+        RenderResources.EnsureRegistered();
+        var folder = $"RenderTests-{Guid.NewGuid():N}";
+        var directory = Path.Combine(Resources.Root, folder);
+        Directory.CreateDirectory(directory);
+        try
+        {
+            File.WriteAllBytes(Path.Combine(directory, "tiny.png"), Convert.FromBase64String(PngBase64));
+            File.WriteAllBytes(Path.Combine(directory, "broken.png"), [1, 2, 3, 4]);
+
+            var texture = Resources.Load<Texture>($"{folder}/tiny");
+            var sprite = Resources.Load<Sprite>($"{folder}/tiny");
+            var errors = new List<string>();
+            void Collect(LogLevel level, string message)
+            {
+                if (level == LogLevel.Error) errors.Add(message);
+            }
+            Debug.MessageLogged += Collect;
+            Texture? broken;
+            try
+            {
+                broken = Resources.Load<Texture>($"{folder}/broken");
+            }
+            finally
+            {
+                Debug.MessageLogged -= Collect;
+            }
+
+            Assert.NotNull(texture);
+            Assert.Equal((3, 2), (texture.Width, texture.Height));
+            Assert.NotNull(sprite);
+            Assert.Same(texture, sprite.Texture);
+            Assert.Equal(new System.Numerics.Vector2(0.03f, 0.02f), sprite.Size);
+            Assert.Null(broken);
+            Assert.Contains(errors, e => e.Contains("broken"));
+        }
+        finally
+        {
+            Directory.Delete(directory, true);
+        }
+    }
+}
