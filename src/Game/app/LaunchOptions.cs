@@ -16,7 +16,7 @@ public sealed class LaunchOptions
           --screenshot FILE       write a PNG of the window after --after seconds, then exit
           --after SECONDS         when to take the screenshot (default 3)
           --headless              run without a window, on a virtual clock
-          --autoplay              let a bot play (with --headless)
+          --autoplay              let a bot play (in the window, or with --headless)
           --seconds N             game seconds a headless run lasts (default 60)
           --report FILE.json      write the figures of a headless run
           --seed N                seed of the bot and the game's draws (headless)
@@ -72,7 +72,6 @@ public sealed class LaunchOptions
                 default: throw new ArgumentException($"Unknown option '{arg}'");
             }
         }
-        if (options.Autoplay && !options.Headless) throw new ArgumentException("--autoplay runs with --headless");
         return options;
     }
 }

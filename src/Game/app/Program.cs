@@ -25,12 +25,20 @@ public static class Program
         if (options.Bench is not null) return Benchmarks.Run(options.Bench);
         if (options.Headless) return HeadlessRun.Run(options);
 
+        using var data = PlayerDataFolder.Open(options.DataDir);
         var host = new WindowedHost(new WindowedHostOptions
         {
             Title = "Zanyx Merge",
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = options.ScreenshotAfter,
         });
-        return host.Run(runtime => GameApp.Start(options));
+        return host.Run(runtime =>
+        {
+            runtime.DataPath = data.Path;
+            GameApp.Start(options);
+            if (options.Autoplay) runtime.Tick(0f);
+            if (options.Autoplay && AutoplayBots.Create(SceneManager.ActiveScene.Name, options.Seed ?? Environment.TickCount) is null)
+                Debug.LogWarning("No autoplay bot for this scene");
+        });
     }
 }

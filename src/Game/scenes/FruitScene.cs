@@ -1,6 +1,7 @@
 using System.Numerics;
 using Newtonsoft.Json;
 using ZanyxMerge.Game.Modes.Fruit;
+using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
@@ -94,6 +95,7 @@ public static class FruitScene
         var collider = fruit.AddComponent<CircleCollider2D>();
         collider.Radius = sprite.Size.X / 2f * 0.98f;
         collider.SharedMaterial = FruitMaterial;
+        fruit.AddComponent<FruitObject>();
         return fruit;
     }
 

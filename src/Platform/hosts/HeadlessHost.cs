@@ -24,6 +24,9 @@ public sealed class HeadlessHost : IDisposable
         Runtime = new GameRuntime();
         _ownsDataPath = dataPath is null;
         Runtime.DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "zanyx-headless-" + Guid.NewGuid().ToString("N")[..12]);
+        Directory.CreateDirectory(Runtime.DataPath);
+        Prefs = PreferenceStore.Open(DataPaths.Prefs(Runtime.DataPath));
+        PlayerPrefs.Use(Prefs);
         Screen.SetSize(width, height);
         Debug.MessageLogged += OnLogged;
         // The creating thread is the game's main thread: awaits begun between frames resume in a frame too.
@@ -34,6 +37,9 @@ public sealed class HeadlessHost : IDisposable
     private readonly SynchronizationContext? _previousContext;
 
     public GameRuntime Runtime { get; }
+
+    /// <summary>The player-preference store in the data folder, in use on this thread.</summary>
+    public PreferenceStore Prefs { get; }
 
     public float FrameTime { get; }
 
@@ -69,6 +75,22 @@ public sealed class HeadlessHost : IDisposable
             Frame();
         }
         return condition();
+    }
+
+    /// <summary>
+    /// Runs frames until the condition holds or <paramref name="realTimeout"/> of wall-clock time passes:
+    /// for waits on real I/O (a loopback server, a file), which the virtual clock cannot hurry.
+    /// </summary>
+    public bool RunUntil(Func<bool> condition, TimeSpan realTimeout)
+    {
+        var deadline = DateTime.UtcNow + realTimeout;
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline) return false;
+            Frame();
+            Thread.Sleep(1);
+        }
+        return true;
     }
 
     public void LoadScene(string name)
@@ -166,6 +188,7 @@ public sealed class HeadlessHost : IDisposable
     {
         Debug.MessageLogged -= OnLogged;
         Runtime.Dispose();
+        Prefs.Dispose();
         SynchronizationContext.SetSynchronizationContext(_previousContext);
         if (_ownsDataPath && Directory.Exists(Runtime.DataPath))
         {

@@ -32,7 +32,7 @@ public sealed class RemoteConfigTests
         Assert.True(config.IsInitialized);
         Assert.Equal(1.0f, config.GetFloat("object_size", 1.4f));
 
-        Assert.True(host.StepUntil(() => config.FetchTask!.IsCompleted && config.GetFloat("object_size", 0) != 1.0f, 5f));
+        Assert.True(host.RunUntil(() => config.FetchTask!.IsCompleted, TimeSpan.FromSeconds(10)));
         Assert.Equal(1.25f, config.GetFloat("object_size", 1.4f));
         Assert.Equal(1, config.GetInt("ads_back_home_time", 60));
         Assert.False(config.GetBool("lose_timer", true));
@@ -51,7 +51,7 @@ public sealed class RemoteConfigTests
         Debug.WriteToConsole = false;
         using var server = new LoopbackHttpServer { Status = status, Body = body };
         var config = Start(host, new HttpRemoteConfigSource(new HttpService(), server.Url));
-        Assert.True(host.StepUntil(() => config.FetchTask!.IsCompleted, 5f));
+        Assert.True(host.RunUntil(() => config.FetchTask!.IsCompleted, TimeSpan.FromSeconds(10)));
         host.Frame();
         Assert.Equal(-1, config.GetInt("cost_theme_4", 7));
         Assert.Contains(host.Errors, e => e.StartsWith("FetchComplete was unsuccessful\nLastFetchStatus: Failure"));
@@ -66,7 +66,7 @@ public sealed class RemoteConfigTests
         Directory.CreateDirectory(Application.DataPath);
         File.WriteAllText(file, """{"break_ads_time": "soon", "ads_back_home": "maybe"}""");
         var config = Start(host, new HttpRemoteConfigSource(new HttpService(), new Uri(file).AbsoluteUri));
-        Assert.True(host.StepUntil(() => config.FetchTask!.IsCompleted, 5f));
+        Assert.True(host.RunUntil(() => config.FetchTask!.IsCompleted, TimeSpan.FromSeconds(10)));
         host.Frame();
         Assert.Equal(120, config.GetInt("break_ads_time", 180));
         Assert.True(config.GetBool("ads_back_home", false));

@@ -33,7 +33,7 @@ public static class FruitArt
                     px = Color.Lerp(px, Color.White, 0.75f * gloss);
                     px = px.WithAlpha(1f - Smooth(0.985f, 1.04f, d));
                 }
-                px = Over(px, Face(dx, dy, r));
+                if (px.A > 0) px = Over(Face(dx, dy, r), px);
                 if (leaf) px = Over(Leaf(dx, dy, r), px);
                 pixels[y * Size + x] = Pack(px);
             }
