@@ -34,7 +34,7 @@ public sealed class AsyncTests
         Assert.Empty(user.Log);
         host.Step(0.1f);
         Assert.Equal("delay", user.Log[0].What);
-        Assert.True(host.StepUntil(() => user.Log.Count == 3, 2f));
+        Assert.True(host.RunUntil(() => user.Log.Count == 3, TimeSpan.FromSeconds(5)));
 
         Assert.All(user.Log, entry => Assert.Equal(main, entry.Thread));
         Assert.True(user.Log[1].Frame > user.Log[0].Frame);
