@@ -74,9 +74,11 @@ public sealed class TextRenderer : Renderer
             var position = new Vector2(x, top - i * FontSize);
             if (OutlineWidth > 0f && OutlineColor.A > 0f)
             {
-                for (int k = 0; k < 8; k++)
+                // Copies of the text around it; thick outlines need more of them to look round.
+                int copies = OutlineWidth / unitsPerPixel > 2f ? 16 : 8;
+                for (int k = 0; k < copies; k++)
                 {
-                    float angle = k * MathF.PI / 4f;
+                    float angle = k * MathF.Tau / copies;
                     var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * OutlineWidth;
                     context.DrawText(font, line, FontSize, position + offset, OutlineColor);
                 }
