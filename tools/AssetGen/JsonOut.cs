@@ -1,0 +1,22 @@
+using System.Text;
+using System.Text.Json;
+
+namespace ZanyxMerge.AssetGen;
+
+/// <summary>Writes indented JSON with numbers rounded so that files stay readable and stable.</summary>
+internal static class JsonOut
+{
+    public static void Write(string relative, Action<Utf8JsonWriter> body)
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        {
+            body(w);
+        }
+        Output.WriteText(relative, Encoding.UTF8.GetString(ms.ToArray()) + "\n");
+    }
+
+    public static void Num(this Utf8JsonWriter w, string name, double value) => w.WriteNumber(name, Math.Round(value, 3));
+
+    public static void Num(this Utf8JsonWriter w, double value) => w.WriteNumberValue(Math.Round(value, 3));
+}
