@@ -6,6 +6,8 @@ internal static class Catalog
     public static readonly IReadOnlyList<ThemeArt> Themes = new ThemeArt[]
     {
         new BlobsArt(),
+        new CatsArt(),
+        new SweetsArt(),
     };
 
     /// <summary>Coins to unlock each theme; the first is free.</summary>
