@@ -8,6 +8,17 @@ internal static class Catalog
         new BlobsArt(),
         new CatsArt(),
         new SweetsArt(),
+        new SpaceArt(),
+        new SeaArt(),
+        new RobotsArt(),
+        new BirdsArt(),
+        new DinosArt(),
+        new GhostsArt(),
+        new VeggiesArt(),
+        new GemsArt(),
+        new CloudsArt(),
+        new BugsArt(),
+        new MonstersArt(),
     };
 
     /// <summary>Coins to unlock each theme; the first is free.</summary>

@@ -55,7 +55,7 @@ internal static class CharacterWriter
     {
         using var r = new Raster(256, 256);
         var c = r.Canvas;
-        using var tile = Shapes.RoundRect(0, 0, 236, 236, 44);
+        using var tile = Shapes.RoundRect(0, 0, 276, 276, 52);
         Shade.Outline(c, tile, Col.Outline(theme.IconSky.Bottom), 4);
         using (var p = new SKPaint { IsAntialias = true })
         {

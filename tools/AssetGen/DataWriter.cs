@@ -8,7 +8,7 @@ internal static class DataWriter
         JsonOut.Write("Data/Themes.json", w =>
         {
             w.WriteStartObject();
-            w.Num("bodyRadius", ThemeArt.BodyR / Raster.Units);
+            w.WriteNumber("bodyRadius", Math.Round(ThemeArt.BodyR / Raster.Units, 5));
             w.WriteStartArray("themes");
             for (int id = 0; id < Catalog.Themes.Count; id++)
             {

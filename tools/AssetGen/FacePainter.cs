@@ -218,7 +218,7 @@ internal static class FacePainter
         }
         if (open)
         {
-            OpenMouth(c, f.Mouth, y, w);
+            OpenMouth(c, f.Mouth, y, w, f.Eyes == EyeStyle.Led ? f.Glow : null);
             return;
         }
         using var p = new SKPath();
@@ -246,10 +246,16 @@ internal static class FacePainter
         {
             Teeth(c, f.Mouth, y, w, false);
         }
+        // Screen faces draw their mouth in light, like their eyes.
+        if (f.Eyes == EyeStyle.Led)
+        {
+            Glow(c, p, f.Glow, line * 0.8f);
+            return;
+        }
         Shade.Stroke(c, p, Shade.Ink, line);
     }
 
-    private static void OpenMouth(SKCanvas c, MouthStyle style, float y, float w)
+    private static void OpenMouth(SKCanvas c, MouthStyle style, float y, float w, SKColor? glow)
     {
         float hw = style == MouthStyle.Tiny ? w * 0.34f : w * 0.55f;
         float depth = style == MouthStyle.Tiny ? w * 0.62f : w * 0.85f;
@@ -259,6 +265,12 @@ internal static class FacePainter
         m.CubicTo(hw * 1.05f, y + depth * 0.6f, hw * 0.5f, y + depth, 0, y + depth);
         m.CubicTo(-hw * 0.5f, y + depth, -hw * 1.05f, y + depth * 0.6f, -hw, y - w * 0.06f);
         m.Close();
+        if (glow is { } g)
+        {
+            Shade.Fill(c, m, Col.Dark(g, 0.6f));
+            Glow(c, m, g, MathF.Max(2.5f, w * 0.09f));
+            return;
+        }
         Shade.Outline(c, m, Shade.Ink, MathF.Max(2.5f, w * 0.09f));
         Shade.Fill(c, m, MouthInside);
         c.Save();

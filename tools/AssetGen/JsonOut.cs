@@ -16,7 +16,8 @@ internal static class JsonOut
         Output.WriteText(relative, Encoding.UTF8.GetString(ms.ToArray()) + "\n");
     }
 
-    public static void Num(this Utf8JsonWriter w, string name, double value) => w.WriteNumber(name, Math.Round(value, 3));
+    // Adding zero turns a rounded -0 into 0, so files never show "-0".
+    public static void Num(this Utf8JsonWriter w, string name, double value) => w.WriteNumber(name, Math.Round(value, 3) + 0.0);
 
-    public static void Num(this Utf8JsonWriter w, double value) => w.WriteNumberValue(Math.Round(value, 3));
+    public static void Num(this Utf8JsonWriter w, double value) => w.WriteNumberValue(Math.Round(value, 3) + 0.0);
 }

@@ -2,10 +2,10 @@ using SkiaSharp;
 
 namespace ZanyxMerge.AssetGen;
 
-/// <summary>A transparent CPU canvas with the art's unit space: 256 units across, origin at the centre.</summary>
+/// <summary>A transparent CPU canvas with the art's unit space: 288 units across, origin at the centre, so a body of radius 100 leaves room for ears, hats and tails.</summary>
 internal sealed class Raster : IDisposable
 {
-    public const float Units = 256f;
+    public const float Units = 288f;
 
     private readonly SKSurface _surface;
 

@@ -34,7 +34,7 @@ internal static class RigWriter
             w.WriteString("name", $"{theme.Key}_{level}");
             w.WriteNumber("width", size);
             w.WriteNumber("height", size);
-            w.Num("bodyRadius", ThemeArt.BodyR / Raster.Units);
+            w.WriteNumber("bodyRadius", Math.Round(ThemeArt.BodyR / Raster.Units, 5));
             w.WriteStartArray("bones");
             Bone(w, "root", null, 0, 0);
             Bone(w, "squash", "root", 0, -r);

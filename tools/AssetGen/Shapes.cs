@@ -111,19 +111,29 @@ internal static class Shapes
         return Poly(pts);
     }
 
-    /// <summary>A rounded triangle ear or horn from base points to a tip.</summary>
+    /// <summary>A rounded triangle ear or horn from base points to a tip; the sides bow outwards.</summary>
     public static SKPath Spike(SKPoint a, SKPoint b, SKPoint tip, float bulge = 0.15f)
     {
         var p = new SKPath();
-        var mid1 = new SKPoint((a.X + tip.X) / 2, (a.Y + tip.Y) / 2);
-        var mid2 = new SKPoint((b.X + tip.X) / 2, (b.Y + tip.Y) / 2);
-        var n1 = new SKPoint(-(tip.Y - a.Y) * bulge, (tip.X - a.X) * bulge);
-        var n2 = new SKPoint((tip.Y - b.Y) * bulge, -(tip.X - b.X) * bulge);
         p.MoveTo(a);
-        p.QuadTo(mid1.X - n1.X, mid1.Y - n1.Y, tip.X, tip.Y);
-        p.QuadTo(mid2.X - n2.X, mid2.Y - n2.Y, b.X, b.Y);
+        var c1 = Bow(a, tip, b, bulge);
+        p.QuadTo(c1.X, c1.Y, tip.X, tip.Y);
+        var c2 = Bow(b, tip, a, bulge);
+        p.QuadTo(c2.X, c2.Y, b.X, b.Y);
         p.Close();
         return p;
+    }
+
+    // The control point of edge from-to, pushed away from the opposite corner.
+    private static SKPoint Bow(SKPoint from, SKPoint to, SKPoint opposite, float bulge)
+    {
+        var mid = new SKPoint((from.X + to.X) / 2, (from.Y + to.Y) / 2);
+        var n = new SKPoint(-(to.Y - from.Y) * bulge, (to.X - from.X) * bulge);
+        if (n.X * (opposite.X - mid.X) + n.Y * (opposite.Y - mid.Y) > 0)
+        {
+            n = new SKPoint(-n.X, -n.Y);
+        }
+        return new SKPoint(mid.X + n.X, mid.Y + n.Y);
     }
 
     /// <summary>A cloud: a union of puffs around an ellipse.</summary>

@@ -4,7 +4,7 @@ namespace ZanyxMerge.AssetGen;
 
 /// <summary>
 /// A theme: eleven creatures sharing a palette and a family look. Bodies are drawn in art units
-/// (256 across the canvas) and fill the circle of radius <see cref="BodyR"/> about the centre, which
+/// (288 across the canvas) and fill the circle of radius <see cref="BodyR"/> about the centre, which
 /// is the physics outline; ears, horns and hats may poke out of it.
 /// </summary>
 internal abstract class ThemeArt

@@ -38,7 +38,7 @@ internal sealed class BlobsArt : ThemeArt
             new("Jellow", Col.Hex("#b6e34a"), (c, a) =>
             {
                 Jelly(c, a, Shapes.Squircle(0, 0, 100, 100, 3.2f), 6);
-                Props.Sprout(c, Col.Hex("#5fbf4a"), -98, 36);
+                Props.Sprout(c, Col.Hex("#5fbf4a"), -88, 32);
             }),
             new("Bloberta", Col.Hex("#b48cff"), (c, a) =>
             {
@@ -55,11 +55,11 @@ internal sealed class BlobsArt : ThemeArt
             }, f => f with { Mouth = MouthStyle.Buck }),
             new("Gooberon", Col.Hex("#ff6b6b"), (c, a) =>
             {
-                Props.Antenna(c, -30, -92, 40, -115, a.Color, Col.Hex("#ffe066"));
-                Props.Antenna(c, 30, -92, 40, -65, a.Color, Col.Hex("#ffe066"));
+                Props.Antenna(c, -30, -92, 28, -115, a.Color, Col.Hex("#ffe066"));
+                Props.Antenna(c, 30, -92, 28, -65, a.Color, Col.Hex("#ffe066"));
                 Props.Feet(c, Col.Dark(a.Color, 0.1f));
                 Jelly(c, a, Shapes.Wobbly(BodyR, 4, 0.03f, 0.3f), 5);
-                Props.PartyHat(c, 0, -96, 46, Col.Hex("#5c7cfa"), Col.Hex("#ffe066"), 0);
+                Props.PartyHat(c, 0, -90, 34, Col.Hex("#5c7cfa"), Col.Hex("#ffe066"), 0);
             }, f => f with { Mouth = MouthStyle.Fangs }),
             new("Mega Gloop", Col.Hex("#4c6ef5"), (c, a) =>
             {
@@ -67,7 +67,7 @@ internal sealed class BlobsArt : ThemeArt
                 Props.Feet(c, Col.Dark(a.Color, 0.12f), 50, 90, 28, 18);
                 using var body = Shapes.Wobbly(BodyR, 5, 0.028f, 0.8f);
                 Jelly(c, a, body, 6, () => Props.Belly(c, Col.A(Col.Light(a.Color, 0.45f), 0.5f), 58, 58, 36));
-                Props.TopHat(c, -84, 70, Col.Hex("#3b2a4a"), Col.Hex("#ff6b9a"));
+                Props.TopHat(c, -80, 54, Col.Hex("#3b2a4a"), Col.Hex("#ff6b9a"));
             }, f => f with { Mouth = MouthStyle.Tooth }),
             new("King Jelloid", Col.Hex("#ffb938"), (c, a) =>
             {
@@ -76,7 +76,7 @@ internal sealed class BlobsArt : ThemeArt
                 Props.Feet(c, Col.Dark(a.Color, 0.15f), 50, 90, 28, 18);
                 using var body = Shapes.Wobbly(BodyR, 7, 0.022f);
                 Jelly(c, a, body, 7, () => Cape(c, body));
-                Props.Crown(c, -90, 84, Props.Gold, Col.Hex("#ff4d6d"));
+                Props.Crown(c, -82, 66, Props.Gold, Col.Hex("#ff4d6d"));
             }, f => f with { Mouth = MouthStyle.Smile, Lashes = false, Iris = Col.Hex("#7a3d00") }),
         };
     }
@@ -121,8 +121,8 @@ internal sealed class BlobsArt : ThemeArt
     {
         using var curl = new SKPath();
         curl.MoveTo(-4, -96);
-        curl.CubicTo(-10, -130, 30, -136, 26, -112);
-        curl.CubicTo(24, -100, 8, -104, 10, -112);
+        curl.CubicTo(-10, -122, 26, -126, 24, -108);
+        curl.CubicTo(22, -98, 8, -100, 10, -108);
         Shade.Stroke(c, curl, Col.Outline(col), 18);
         Shade.Stroke(c, curl, col, 8);
     }

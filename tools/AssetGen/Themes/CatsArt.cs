@@ -82,7 +82,7 @@ internal sealed class CatsArt : ThemeArt
                     using var p = new SKPaint { IsAntialias = true, Color = Col.A(Col.Hex("#a9826b"), 0.6f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10) };
                     c.DrawPath(mask, p);
                 });
-                Props.TopHat(c, -96, 54, Col.Hex("#2d2438"), Col.Hex("#ffcc4d"));
+                Props.TopHat(c, -90, 50, Col.Hex("#2d2438"), Col.Hex("#ffcc4d"));
             }),
             new("Duchess Purrfect", Col.Hex("#a8b8d8"), (c, a) =>
             {
@@ -97,7 +97,7 @@ internal sealed class CatsArt : ThemeArt
                 using var mane = Shapes.Wobbly(120, 14, 0.06f);
                 Shade.Volume(c, mane, Col.Hex("#d9742b"), Shade.Line, 0);
                 Cat(c, a, earH: 0.6f, markings: body => Props.Belly(c, Col.Light(a.Color, 0.45f), 62, 56, 36));
-                Props.Crown(c, -92, 80, Props.Gold, Col.Hex("#3fa9ff"));
+                Props.Crown(c, -86, 64, Props.Gold, Col.Hex("#3fa9ff"));
             }, f => f with { Mouth = MouthStyle.Fangs, Iris = Col.Hex("#9a5a10") }),
         };
     }

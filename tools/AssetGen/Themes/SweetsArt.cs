@@ -230,7 +230,7 @@ internal sealed class SweetsArt : ThemeArt
                 Within(c, scoop, () => Sprinkles(c, RngOf(a), 18, 0, -60));
                 Shade.GlossOn(c, scoop);
                 c.Restore();
-                Props.Crown(c, -88, 70, Props.Gold, Col.Hex("#5cc8ff"));
+                Props.Crown(c, -86, 64, Props.Gold, Col.Hex("#5cc8ff"));
             }, f => f with { EyeY = -14, MouthY = 26, CheekY = 14, Lashes = true }),
         };
     }
