@@ -5,6 +5,22 @@ internal static class DataWriter
 {
     public static void Write()
     {
+        JsonOut.Write("Data/Backgrounds.json", w =>
+        {
+            w.WriteStartObject();
+            w.WriteStartArray("backgrounds");
+            for (int id = 0; id < BoardArt.Backgrounds.Length; id++)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("id", id);
+                w.WriteString("name", BoardArt.Backgrounds[id].Name);
+                w.WriteNumber("coinUnlock", BoardArt.Backgrounds[id].Price);
+                w.WriteString("image", BoardArt.BackgroundPath(id));
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteEndObject();
+        });
         JsonOut.Write("Data/Themes.json", w =>
         {
             w.WriteStartObject();

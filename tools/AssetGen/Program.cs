@@ -43,7 +43,9 @@ internal static class Program
         }
         if (only == null)
         {
+            BoardArt.Write();
             DataWriter.Write();
+            SkinWriter.Write();
         }
         Console.WriteLine($"{Output.Files} files written to {Output.Root} in {clock.Elapsed.TotalSeconds:F1} s");
         return 0;
