@@ -6,10 +6,11 @@ namespace ZanyxMerge.AssetGen;
 /// <summary>Writes indented JSON with numbers rounded so that files stay readable and stable.</summary>
 internal static class JsonOut
 {
-    public static void Write(string relative, Action<Utf8JsonWriter> body)
+    /// <summary>Writes a JSON file; <paramref name="indented"/> false keeps the many per-character rigs small.</summary>
+    public static void Write(string relative, Action<Utf8JsonWriter> body, bool indented = true)
     {
         using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
+        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = indented }))
         {
             body(w);
         }

@@ -46,6 +46,9 @@ internal static class Program
             BoardArt.Write();
             DataWriter.Write();
             SkinWriter.Write();
+            SfxBank.Write();
+            VoiceSynth.Write();
+            MusicSynth.Write();
         }
         Console.WriteLine($"{Output.Files} files written to {Output.Root} in {clock.Elapsed.TotalSeconds:F1} s");
         return 0;

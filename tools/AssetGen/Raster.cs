@@ -31,15 +31,25 @@ internal sealed class Raster : IDisposable
 
     public SKImage Snapshot() => _surface.Snapshot();
 
-    public void SavePng(string path) => Save(path, SKEncodedImageFormat.Png, 100);
+    /// <summary>Writes a PNG with the strongest zlib setting and every row filter tried: the art ships in the repository.</summary>
+    public void SavePng(string path)
+    {
+        using var image = _surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9)) ?? throw new InvalidOperationException("PNG encoding failed for " + path);
+        Save(path, data);
+    }
 
-    public void SaveJpg(string path, int quality) => Save(path, SKEncodedImageFormat.Jpeg, quality);
+    public void SaveJpg(string path, int quality)
+    {
+        using var image = _surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Jpeg, quality);
+        Save(path, data);
+    }
 
-    private void Save(string path, SKEncodedImageFormat format, int quality)
+    private static void Save(string path, SKData data)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using var image = _surface.Snapshot();
-        using var data = image.Encode(format, quality);
         using var file = File.Create(path);
         data.SaveTo(file);
         Output.Count(path);

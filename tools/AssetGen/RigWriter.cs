@@ -68,7 +68,7 @@ internal static class RigWriter
             Sing(w, r);
             w.WriteEndObject();
             w.WriteEndObject();
-        });
+        }, indented: false);
     }
 
     private static void Bone(Utf8JsonWriter w, string name, string? parent, float x, float y)
