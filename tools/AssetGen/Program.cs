@@ -44,6 +44,8 @@ internal static class Program
         if (only == null)
         {
             BoardArt.Write();
+            IconArt.Write();
+            ProfileArt.Write();
             DataWriter.Write();
             SkinWriter.Write();
             SfxBank.Write();
