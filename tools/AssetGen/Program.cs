@@ -46,6 +46,7 @@ internal static class Program
             BoardArt.Write();
             IconArt.Write();
             ProfileArt.Write();
+            UiArt.Write();
             DataWriter.Write();
             SkinWriter.Write();
             SfxBank.Write();
