@@ -54,8 +54,6 @@ internal static class SfxBank
         ("scene transition", r => Whoosh(r, 0.6f, 250, 3000, swirl: true)),
     };
 
-    public static IEnumerable<string> Uses => Effects.Select((e, i) => $"ID_{i + 1}: {e.Use}");
-
     public static void Write()
     {
         Parallel.For(0, Effects.Length, i =>
