@@ -2,13 +2,17 @@ namespace ZanyxMerge.Game.Tests.Assets;
 
 public class SoundFileTests
 {
+    // Effects and music share Sounds/ (the sound player finds every clip there by name); the songs are
+    // the ones at the lower rate.
     [Theory]
     [InlineData("Sounds", 44100, 40)]
     [InlineData("Sounds/Voices", 44100, 154)]
-    [InlineData("Music", 22050, 15)]
+    [InlineData("Sounds", 22050, 15)]
     public void Clips_are_mono_16_bit_pcm_that_never_clip(string folder, int rate, int count)
     {
-        var files = Directory.GetFiles(AssetFolder.PathOf(folder), "*.wav");
+        var files = Directory.GetFiles(AssetFolder.PathOf(folder), "*.wav")
+            .Where(f => BitConverter.ToInt32(File.ReadAllBytes(f), 24) == rate)
+            .ToArray();
         Assert.Equal(count, files.Length);
         foreach (string file in files)
         {
@@ -32,7 +36,7 @@ public class SoundFileTests
     [Fact]
     public void Every_numbered_effect_and_named_clip_is_there()
     {
-        var names = Enumerable.Range(1, 39).Select(i => $"Sounds/ID_{i}.wav").Append("Sounds/Magic_Buff_Fire_2.wav").Append("Music/General Theme.wav");
+        var names = Enumerable.Range(1, 39).Select(i => $"Sounds/ID_{i}.wav").Append("Sounds/Magic_Buff_Fire_2.wav").Append("Sounds/General Theme.wav");
         Assert.All(names, n => Assert.True(File.Exists(AssetFolder.PathOf(n)), n));
     }
 }

@@ -37,7 +37,7 @@ internal static class MusicSynth
         Parallel.ForEach(Styles.Keys.OrderBy(k => k, StringComparer.Ordinal), key =>
         {
             var song = Render(Styles[key], Rng.For("music/" + key));
-            Wav.WriteLoop($"Music/{key}.wav", song, Rate, 0.8f);
+            Wav.WriteLoop($"Sounds/{key}.wav", song, Rate, 0.8f);
         });
     }
 
