@@ -28,5 +28,6 @@ public sealed class BaseSkeletonAnimationTests
 
         character.ChangeLayerIndex(6);
         Assert.Equal(6, character.Renderer!.SortingOrder);
+        Assert.Empty(host.Errors);
     }
 }
