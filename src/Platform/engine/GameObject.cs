@@ -22,11 +22,17 @@ public sealed class GameObject : EngineObject
         else ActiveInHierarchy = true;
     }
 
+    /// <summary>A UI object: its transform is a <see cref="Platform.RectTransform"/>.</summary>
+    public static GameObject CreateUI(string name, Transform? parent = null) => new(name, parent, o => new RectTransform(o));
+
     internal GameRuntime Runtime { get; }
 
     public override string Name { get => _name; set => _name = value; }
 
     public Transform Transform { get; }
+
+    /// <summary>The transform as a UI rect, or null for a world object.</summary>
+    public RectTransform? RectTransform => Transform as RectTransform;
 
     public string Tag { get; set; } = "Untagged";
 

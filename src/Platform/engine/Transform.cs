@@ -79,7 +79,7 @@ public class Transform
             }
             Parent.Refresh();
             Matrix3x2.Invert(Parent._world, out var inverse);
-            var local = Vector2.Transform(new Vector2(value.X, value.Y), inverse);
+            var local = Vector2.Transform(new Vector2(value.X, value.Y), inverse) - PlacementOffset;
             LocalPosition = new Vector3(local, value.Z - Parent._worldZ);
         }
     }
@@ -205,6 +205,9 @@ public class Transform
         OnParentChanged();
     }
 
+    /// <summary>Added to the local position when placing: the point of the parent a UI rect is anchored to.</summary>
+    private protected virtual Vector2 PlacementOffset => Vector2.Zero;
+
     /// <summary>Hook for derived transforms (UI layout) when the parent changes.</summary>
     protected virtual void OnParentChanged() { }
 
@@ -273,9 +276,10 @@ public class Transform
     private void Refresh()
     {
         if (!_dirty) return;
+        var offset = PlacementOffset;
         var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
                     * Matrix3x2.CreateRotation(_localEuler.Z * MathF.PI / 180f)
-                    * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+                    * Matrix3x2.CreateTranslation(_localPosition.X + offset.X, _localPosition.Y + offset.Y);
         if (Parent is null)
         {
             _world = local;

@@ -1,0 +1,7 @@
+namespace ZanyxMerge.Platform;
+
+/// <summary>Children in a row from the left.</summary>
+public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    private protected override bool Vertical => false;
+}

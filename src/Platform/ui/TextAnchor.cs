@@ -1,0 +1,15 @@
+namespace ZanyxMerge.Platform;
+
+/// <summary>Where text or laid-out children sit inside their rectangle.</summary>
+public enum TextAnchor
+{
+    UpperLeft,
+    UpperCenter,
+    UpperRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    LowerLeft,
+    LowerCenter,
+    LowerRight,
+}
