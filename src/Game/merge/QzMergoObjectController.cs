@@ -1,4 +1,5 @@
 using System.Collections;
+using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
