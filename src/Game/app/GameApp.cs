@@ -11,6 +11,7 @@ public static class GameApp
     public static void RegisterScenes()
     {
         SceneManager.Register(FruitScene.Name, FruitScene.Build);
+        SceneManager.Register(UiGalleryScene.Name, UiGalleryScene.Build);
     }
 
     public static void Start(LaunchOptions options)
