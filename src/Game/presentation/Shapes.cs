@@ -75,6 +75,88 @@ public static class Shapes
         });
     }
 
+    /// <summary>
+    /// A rounded card with a soft drop shadow baked around it and a faint lighter top, nine-sliced so it
+    /// stretches to any size; the shadow lies outside the card's own area by <paramref name="shadow"/> pixels.
+    /// </summary>
+    public static Sprite SoftPanel(string name, Color fill, int radius = 36, int shadow = 18, float shadowAlpha = 0.28f)
+    {
+        return Cached(name, () =>
+        {
+            int body = radius * 2 + 8, size = body + shadow * 2;
+            var pixels = new uint[size * size];
+            float half = size / 2f, bodyHalf = body / 2f;
+            for (int y = 0; y < size; y++)
+            {
+                for (int x = 0; x < size; x++)
+                {
+                    float px = x + 0.5f - half, py = y + 0.5f - half;
+                    float d = RoundedBoxDistance(px, py, bodyHalf, bodyHalf, radius);
+                    float shadowD = RoundedBoxDistance(px, py - shadow * 0.35f, bodyHalf, bodyHalf, radius);
+                    float falloff = 1f - Smooth(-shadow * 0.3f, shadow, shadowD);
+                    var under = Color.Black.WithAlpha(shadowAlpha * falloff * falloff);
+                    float coverage = 1f - Smooth(-0.75f, 0.75f, d);
+                    float sheen = (1f - Smooth(-bodyHalf, -bodyHalf * 0.2f, py)) * 0.08f;
+                    var top = Color.Lerp(fill, Color.White, sheen);
+                    pixels[y * size + x] = Pack(Over(top.WithAlpha(fill.A * coverage), under));
+                }
+            }
+            var texture = Texture.FromPixels(name, size, size, pixels);
+            float b = radius + shadow + 2;
+            return Sprite.Create(texture, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f), 100f, new Vector4(b, b, b, b));
+        });
+    }
+
+    /// <summary>A pill-shaped button face with a darker lip along its bottom, nine-sliced to any width.</summary>
+    public static Sprite ButtonFace(string name, Color fill, int height = 120)
+    {
+        return Cached(name, () =>
+        {
+            int width = height + 8, lip = height / 10;
+            var pixels = new uint[width * height];
+            float radius = height / 2f - 1f;
+            var dark = Color.Lerp(fill, Color.Black, 0.28f);
+            for (int y = 0; y < height; y++)
+            {
+                for (int x = 0; x < width; x++)
+                {
+                    float px = x + 0.5f - width / 2f, py = y + 0.5f - height / 2f;
+                    float outer = RoundedBoxDistance(px, py, width / 2f - 1f, height / 2f - 1f, radius);
+                    float face = RoundedBoxDistance(px, py + lip / 2f, width / 2f - 1f, height / 2f - 1f - lip / 2f, radius - lip / 2f);
+                    float coverage = 1f - Smooth(-0.75f, 0.75f, outer);
+                    float onFace = 1f - Smooth(-0.75f, 0.75f, face);
+                    float gloss = (1f - Smooth(-height * 0.5f, 0f, py)) * 0.22f;
+                    var c = Color.Lerp(dark, Color.Lerp(fill, Color.White, gloss), onFace);
+                    pixels[y * width + x] = Pack(c.WithAlpha(coverage));
+                }
+            }
+            var texture = Texture.FromPixels(name, width, height, pixels);
+            float b = height / 2f;
+            return Sprite.Create(texture, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f), 100f, new Vector4(b, b, b, b));
+        });
+    }
+
+    /// <summary>A ring <paramref name="thickness"/> pixels wide, for radial timers and gauges.</summary>
+    public static Sprite Ring(string name, int diameter, float thickness, Color color)
+    {
+        return Cached(name, () =>
+        {
+            var pixels = new uint[diameter * diameter];
+            float r = diameter / 2f;
+            for (int y = 0; y < diameter; y++)
+            {
+                for (int x = 0; x < diameter; x++)
+                {
+                    float d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r));
+                    float coverage = (1f - Smooth(r - 1.5f, r, d)) * Smooth(r - thickness - 1.5f, r - thickness, d);
+                    pixels[y * diameter + x] = Pack(color.WithAlpha(color.A * coverage));
+                }
+            }
+            var texture = Texture.FromPixels(name, diameter, diameter, pixels);
+            return Sprite.Create(texture, new Rect(0, 0, diameter, diameter), new Vector2(0.5f, 0.5f), 100f);
+        });
+    }
+
     private static Sprite Cached(string name, Func<Sprite> draw)
     {
         lock (s_cache)

@@ -44,7 +44,6 @@ public sealed class GameplayHud
         nextCaption.RectTransform.OffsetMin = new Vector2(0f, 150f);
         var picture = UiKit.Rect("Picture", nextPanel, new Vector2(0.5f, 0.5f), new Vector2(130f, 130f), new Vector2(0f, -16f));
         var next = UiKit.Image(picture, null, Color.White, ImageType.Simple);
-        next.PreserveAspect = true;
         return new GameplayHud(score, next);
     }
 }

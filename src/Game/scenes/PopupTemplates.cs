@@ -1,0 +1,84 @@
+using System.Numerics;
+using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Scenes;
+
+/// <summary>The popup layer and the templates of the popups it makes, registered at their addresses.</summary>
+public static class PopupTemplates
+{
+    /// <summary>Sorting order of the layer's canvas: above every screen canvas.</summary>
+    public const int LayerOrder = 100;
+
+    public static void RegisterAll()
+    {
+        Register<NoticePopup>("Notice");
+        Register<HelpPopup>("How to play");
+        Templates.Register(nameof(ToastPopup), PopupUI.TemplateAddress(nameof(ToastPopup)), BuildToast);
+    }
+
+    /// <summary>The persistent popup layer, over a root canvas of its own.</summary>
+    public static PopupUI CreateLayer(Camera? camera)
+    {
+        var root = GameObject.CreateUI("PopupUI");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = LayerOrder;
+        var layer = root.AddComponent<PopupUI>();
+        layer.canvas = canvas;
+        layer._camera = camera;
+        return layer;
+    }
+
+    private static void Register<T>(string title) where T : NoticePopup, new() =>
+        Templates.Register(typeof(T).Name, PopupUI.TemplateAddress(typeof(T).Name), parent => BuildDialog<T>(parent, title));
+
+    /// <summary>A card over a dimmed screen: title, message, a close cross and an OK button; it fades and pops in.</summary>
+    private static GameObject BuildDialog<T>(Transform? parent, string title) where T : NoticePopup, new()
+    {
+        var root = GameObject.CreateUI(typeof(T).Name, parent);
+        root.RectTransform!.Stretch();
+        var canvas = root.AddComponent<Canvas>();
+        var animation = root.AddComponent<TweenAnimation>();
+        var popup = root.AddComponent<T>();
+        popup.canvas = canvas;
+        popup.defaultTitle = title;
+
+        var dim = UiKit.Image(UiKit.Stretched("Dim", root.Transform), null, new Color(0.1f, 0.06f, 0.18f, 0.6f), ImageType.Simple);
+        var panel = UiKit.Rect("Panel", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(880f, 700f));
+        panel.GameObject.AddComponent<CanvasGroup>();
+        UiKit.Image(panel, UiSkin.Card, Color.White);
+
+        var header = UiKit.Rect("Header", panel, new Vector2(0.5f, 1f), new Vector2(880f, 150f), new Vector2(0f, -95f));
+        popup.title = UiKit.Label(header, "Title", title, 68f, UiSkin.Ink);
+        var body = UiKit.Rect("Body", panel, new Vector2(0.5f, 0.5f), new Vector2(740f, 260f), new Vector2(0f, 30f));
+        popup.message = UiKit.Label(body, "Message", "", 44f, UiSkin.SoftInk);
+        popup.message.LineSpacing = 1.25f;
+
+        var ok = UiKit.Button(panel, "OkButton", "OK", UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(360f, 130f), new Vector2(0f, 120f));
+        ok.SetUpEvent(popup.OnClickCloseButton);
+        var close = UiKit.Rect("CloseButton", panel, new Vector2(1f, 1f), new Vector2(96f, 96f), new Vector2(-36f, -36f));
+        UiKit.Image(close, UiSkin.Dot, UiSkin.Coral, ImageType.Simple);
+        close.GameObject.AddComponent<Platform.Button>();
+        popup.closeButton = close.GameObject.AddComponent<UIButton>();
+        close.GameObject.AddComponent<EffectScale>();
+        UiKit.Label(close, "Cross", "\u00d7", 70f, Color.White).RectTransform.AnchoredPosition = new Vector2(0f, 4f);
+
+        animation.Steps.Add(new TweenStep { Id = "dim", Kind = TweenStepKind.Fade, Target = dim.GameObject, From = new Vector3(0f), To = new Vector3(0.6f), Duration = 0.15f, Ease = Ease.Linear });
+        animation.Steps.Add(new TweenStep { Id = "pop", Kind = TweenStepKind.Scale, Target = panel.GameObject, From = new Vector3(0.7f), To = Vector3.One, Duration = 0.3f, Ease = Ease.OutBack });
+        animation.Steps.Add(new TweenStep { Id = "pop", Kind = TweenStepKind.Fade, Target = panel.GameObject, From = new Vector3(0f), To = Vector3.One, Duration = 0.18f, Ease = Ease.OutQuad });
+        return root;
+    }
+
+    /// <summary>A dark pill with one line of white text, in the middle of the screen.</summary>
+    private static GameObject BuildToast(Transform? parent)
+    {
+        var root = GameObject.CreateUI(nameof(ToastPopup), parent);
+        root.RectTransform!.Place(new Vector2(0.5f, 0.5f), new Vector2(760f, 120f));
+        var toast = root.AddComponent<ToastPopup>();
+        toast.canvas = root.AddComponent<Canvas>();
+        toast.background = UiKit.Image(UiKit.Stretched("Background", root.Transform), Shapes.ButtonFace("ui-toast", new Color(0.16f, 0.12f, 0.24f, 0.92f), 120), Color.White);
+        toast.background.RaycastTarget = false;
+        toast.content = UiKit.Label(root.Transform, "Content", "", 42f, Color.White);
+        return root;
+    }
+}

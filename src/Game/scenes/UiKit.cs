@@ -1,0 +1,57 @@
+using System.Numerics;
+using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Scenes;
+
+/// <summary>Small builders for UI objects in the game's skin, used by the scene and template builders.</summary>
+public static class UiKit
+{
+    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position = default)
+    {
+        var rt = GameObject.CreateUI(name, parent).RectTransform!;
+        rt.Place(anchor, size, position, new Vector2(0.5f, 0.5f));
+        return rt;
+    }
+
+    public static RectTransform Stretched(string name, Transform parent, float inset = 0f)
+    {
+        var rt = GameObject.CreateUI(name, parent).RectTransform!;
+        rt.Stretch(inset);
+        return rt;
+    }
+
+    public static Image Image(RectTransform rt, Sprite? sprite, Color color, ImageType type = ImageType.Sliced)
+    {
+        var image = rt.GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = color;
+        image.Type = type;
+        return image;
+    }
+
+    public static Text Label(Transform parent, string name, string text, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var rt = Stretched(name, parent);
+        var label = rt.GameObject.AddComponent<Text>();
+        label.Content = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.Alignment = alignment;
+        return label;
+    }
+
+    /// <summary>A pill button with a label, the game's press behaviour and a grow-on-press effect.</summary>
+    public static UIButton Button(Transform parent, string name, string label, Color color, Vector2 anchor, Vector2 size, Vector2 position = default)
+    {
+        var rt = Rect(name, parent, anchor, size, position);
+        Image(rt, UiSkin.ButtonFace(color), Color.White);
+        rt.GameObject.AddComponent<Platform.Button>();
+        var button = rt.GameObject.AddComponent<UIButton>();
+        rt.GameObject.AddComponent<EffectScale>();
+        var text = Label(rt, "Label", label, size.Y * 0.42f, Color.White);
+        text.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
+        text.RectTransform.OffsetMin = new Vector2(0f, size.Y * 0.08f);
+        return button;
+    }
+}
