@@ -46,7 +46,9 @@ public static class ThemeCatalog
                 int id = level.Value<int?>("level") ?? theme.levelConfig.zanyxInformations.Count;
                 float radius = level.Value<float?>("radius") ?? 0.5f;
                 var rigPath = WithoutExtension(level.Value<string>("rig"));
-                info.characterTemplate = new Template($"{key}_{id}", parent => CreateCharacter(parent, id, radius, bodyRadius, rigPath, info.sprite ?? LoadSprite(spritePath)),
+                // One rig per level, shared by every character made from it; parsed on first use.
+                var rig = new Lazy<SkeletonData?>(() => rigPath is null ? null : SkeletonData.Load(rigPath));
+                info.characterTemplate = new Template($"{key}_{id}", parent => CreateCharacter(parent, id, radius, rig.Value, info.sprite ?? LoadSprite(spritePath), bodyRadius),
                     $"Characters/{key}/{id}");
                 theme.levelConfig.zanyxInformations.Add(info);
             }
@@ -76,7 +78,7 @@ public static class ThemeCatalog
     /// A character at scale 1: its circle has the ladder's radius, its rig spans the circle; the game
     /// scales the whole object by the level's size factor and the game's object scale.
     /// </summary>
-    private static GameObject CreateCharacter(Transform? parent, int id, float radius, float bodyRadius, string? rigPath, Sprite? sprite)
+    private static GameObject CreateCharacter(Transform? parent, int id, float radius, SkeletonData? data, Sprite? sprite, float bodyRadius)
     {
         var character = new GameObject("Character", parent);
         var body = character.AddComponent<Rigidbody2D>();
@@ -90,7 +92,6 @@ public static class ThemeCatalog
         if (sprite is not null) picture.Transform.LocalScale = Vector3.One * (radius / bodyRadius / sprite.Size.X);
 
         var rigObject = new GameObject("Skeleton", character.Transform);
-        var data = rigPath is null ? null : SkeletonData.Load(rigPath);
         if (data is not null)
         {
             var skeleton = rigObject.AddComponent<SkeletonAnimation>();
