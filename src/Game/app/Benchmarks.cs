@@ -12,8 +12,11 @@ public static class Benchmarks
             case "physics":
                 Console.WriteLine(PhysicsPileBenchmark.Run());
                 return 0;
+            case "board":
+                Console.WriteLine(BoardBenchmark.Run());
+                return 0;
             default:
-                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: physics");
+                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: physics, board");
                 return 64;
         }
     }

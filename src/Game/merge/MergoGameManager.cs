@@ -176,11 +176,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
         }
         if (!isTouching) return;
         MoveCurrentFruit(PointerWorldX());
-        if (Input.GetMouseButtonUp(0))
-        {
-            spawnPosition = currentFruit!.Transform.Position;
-            ReleaseFruit();
-        }
+        if (Input.GetMouseButtonUp(0)) ReleaseFruit();
     }
 
     private void HandleKeys()
@@ -191,7 +187,6 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
         if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter)
             || Input.GetKeyDown(KeyCode.DownArrow) || Input.GetKeyDown(KeyCode.S) || Input.GetGamepadButtonDown(GamepadButton.A))
         {
-            spawnPosition = currentFruit!.Transform.Position;
             ReleaseFruit();
         }
     }
@@ -208,10 +203,16 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
         AimLineUnder(clamped, true);
     }
 
+    /// <summary>
+    /// Drops the waiting character where it is; the next one will wait at the same x. Its body keeps the
+    /// physics engine's continuous collision against the box (the default), not against every other
+    /// character: that would cost many times more at a full board and nothing slips out without it.
+    /// </summary>
     public void ReleaseFruit()
     {
         if (!currentFruit || isPause) return;
         var fruit = currentFruit!;
+        spawnPosition = fruit.Transform.Position;
         Observer.Instance.Notify(ObserverKey.START_GAME);
         if (SoundController.Exists) SoundController.Instance!.PlaySound(SoundIDEnum.ID_3, 1f);
         fruit.Transform.SetParent(boardContainer ?? Transform);
@@ -221,7 +222,6 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
         {
             body.BodyType = RigidbodyType2D.Dynamic;
             body.Interpolation = RigidbodyInterpolation2D.Interpolate;
-            body.CollisionDetection = CollisionDetectionMode2D.Continuous;
         }
         foreach (var collider in fruit.GetComponentsInChildren<Collider2D>(true)) collider.Enabled = true;
         currentFruit = null;
@@ -261,11 +261,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
         fruit.Transform.ScaleTo(new Vector3(size, size, 1f), config?.mergeTime ?? 1f).SetEase(Ease.OutBack);
         fruit.Transform.SetParent(boardContainer ?? Transform);
         var body = fruit.GetComponent<Rigidbody2D>();
-        if (body is not null)
-        {
-            body.BodyType = RigidbodyType2D.Dynamic;
-            body.CollisionDetection = CollisionDetectionMode2D.Continuous;
-        }
+        if (body is not null) body.BodyType = RigidbodyType2D.Dynamic;
         if (controller is not null) StartCoroutine(PlaySound(controller));
         controller?.Drop(true);
         if (VibrateController.Exists) VibrateController.Instance!.Vibrate(id * 10, 50);

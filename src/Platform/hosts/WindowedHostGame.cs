@@ -72,8 +72,12 @@ internal sealed class WindowedHostGame : Game
         _setup(_runtime);
     }
 
+    private readonly System.Diagnostics.Stopwatch _frameWatch = new();
+    private int _frames;
+
     protected override void Update(GameTime gameTime)
     {
+        _frameWatch.Restart();
         var runtime = _runtime!;
         if (Application.QuitRequested)
         {
@@ -113,6 +117,11 @@ internal sealed class WindowedHostGame : Game
         var size = BackBufferSize;
         _runtime!.MakeCurrent();
         _pipeline!.Render(_context!, size.X, size.Y);
+        if (_options.FrameMeasured is { } measured)
+        {
+            measured(_frameWatch.Elapsed.TotalMilliseconds);
+            if (_options.ExitAfterFrames > 0 && ++_frames >= _options.ExitAfterFrames) Exit();
+        }
         if (_options.ScreenshotPath is { } path && _seconds >= _options.ScreenshotAfterSeconds)
         {
             SaveScreenshot(path, size);

@@ -18,4 +18,10 @@ public sealed class WindowedHostOptions
 
     /// <summary>Seconds of game time before the screenshot.</summary>
     public float ScreenshotAfterSeconds { get; set; } = 2f;
+
+    /// <summary>For benchmarks: receives the CPU milliseconds of each frame's update and draw.</summary>
+    public Action<double>? FrameMeasured { get; set; }
+
+    /// <summary>For benchmarks: closes the window after this many frames (0 = never).</summary>
+    public int ExitAfterFrames { get; set; }
 }

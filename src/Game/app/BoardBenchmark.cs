@@ -1,0 +1,132 @@
+using Stopwatch = System.Diagnostics.Stopwatch;
+using System.Globalization;
+using System.Numerics;
+using ZanyxMerge.Game.Merge;
+using ZanyxMerge.Game.Scenes;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.App;
+
+/// <summary>
+/// `--bench board`: the merge board filled with 100 characters of mixed levels that settle and merge.
+/// Headless, the whole frame (update only) is timed over 600 frames; in a window (when a display is
+/// there), update and draw together over the same number of frames.
+/// </summary>
+public static class BoardBenchmark
+{
+    private const int Characters = 100;
+    private const int Frames = 600;
+
+    /// <summary>Frames left out at the start: the first overlaps resolve and the code warms up.</summary>
+    private const int Warmup = 30;
+
+    public static string Run()
+    {
+        var headless = Headless(out int left);
+        var window = Windowed();
+        var fields = new List<string>
+        {
+            "\"name\":\"board\"",
+            $"\"medianUs\":{Us(Percentile(headless, 0.5))}",
+            $"\"p99Us\":{Us(Percentile(headless, 0.99))}",
+            $"\"characters\":{Characters}",
+            $"\"charactersLeft\":{left}",
+            $"\"frames\":{Frames}",
+        };
+        if (window.Count > 0)
+        {
+            fields.Add($"\"windowMedianUs\":{Us(Percentile(window, 0.5))}");
+            fields.Add($"\"windowP99Us\":{Us(Percentile(window, 0.99))}");
+        }
+        else
+        {
+            fields.Add("\"window\":\"no display\"");
+        }
+        return "{" + string.Join(",", fields) + "}";
+    }
+
+    private static List<double> Headless(out int left)
+    {
+        using var host = new HeadlessHost();
+        Debug.WriteToConsole = false;
+        GameApp.CreateLastingServices();
+        GameApp.RegisterScenes();
+        host.LoadScene(GameplayScene.Name);
+        host.Frame();
+        Fill();
+        var times = new List<double>(Frames);
+        var watch = new Stopwatch();
+        for (int i = 0; i < Warmup + Frames; i++)
+        {
+            watch.Restart();
+            host.Frame();
+            if (i >= Warmup) times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        left = MergoGameManager.Instance?.boardContainer?.ChildCount ?? 0;
+        Debug.WriteToConsole = true;
+        return times;
+    }
+
+    private static List<double> Windowed()
+    {
+        var times = new List<double>(Frames);
+        int warmup = Warmup;
+        var options = new WindowedHostOptions
+        {
+            ExitAfterFrames = Frames + warmup,
+            FrameMeasured = ms =>
+            {
+                if (warmup-- <= 0) times.Add(ms);
+            },
+        };
+        var original = Console.Error;
+        Console.SetError(TextWriter.Null);
+        try
+        {
+            int code = new WindowedHost(options).Run(_ =>
+            {
+                GameApp.CreateLastingServices();
+                GameApp.RegisterScenes();
+                SceneManager.LoadScene(GameplayScene.Name);
+                // After the manager's Start, which picks the ladder.
+                SceneManager.SceneLoaded += _ => new GameObject("BoardFiller").AddComponent<BoardBenchmarkFiller>();
+            });
+            if (code != 0) times.Clear();
+        }
+        finally
+        {
+            Console.SetError(original);
+        }
+        return times;
+    }
+
+    /// <summary>Stacks characters of levels 0 to 5 in rows across the box, a seeded mix so runs compare.</summary>
+    internal static void Fill()
+    {
+        var manager = MergoGameManager.Instance;
+        var ladder = manager?.zanyxConfigSciptable?.zanyxInformations;
+        if (manager is null || ladder is null) return;
+        var random = new Random(7);
+        for (int i = 0; i < Characters; i++)
+        {
+            int level = random.Next(0, 6);
+            var position = new Vector3(-4f + (i % 9), -7f + (i / 9) * 1.3f, 0);
+            var character = EngineObject.Instantiate(ladder[level].characterTemplate!, position, 0f);
+            character.Transform.SetParent(manager.boardContainer);
+            float size = ladder[level].scaleOffset * manager.objectScale;
+            character.Transform.LocalScale = new Vector3(size, size, 1f);
+            var controller = character.GetComponent<QzMergoObjectController>()!;
+            controller.id = level;
+            controller.Drop(true);
+        }
+    }
+
+    private static double Percentile(List<double> values, double q)
+    {
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        return HeadlessRun.Percentile(sorted, q);
+    }
+
+    private static string Us(double ms) => Math.Round(ms * 1000, 1).ToString(CultureInfo.InvariantCulture);
+}
