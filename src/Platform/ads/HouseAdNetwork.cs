@@ -88,15 +88,12 @@ public sealed class HouseAdNetwork : IAdNetwork
             Debug.LogError("House adverts: no SDK key given; the network stays uninitialised");
             return;
         }
-        InitializeLater(onInitialized).Forget();
-    }
-
-    private async Task InitializeLater(Action? onInitialized)
-    {
-        await RealDelay(Settings.InitializeSeconds);
-        IsInitialized = true;
-        Debug.Log($"House adverts initialised ({_catalog.ThemeCount} themes to advertise)");
-        Guard(onInitialized, static a => a!(), "initialisation callback");
+        After(Settings.InitializeSeconds, () =>
+        {
+            IsInitialized = true;
+            Debug.Log($"House adverts initialised ({_catalog.ThemeCount} themes to advertise)");
+            Guard(onInitialized, static a => a!(), "initialisation callback");
+        });
     }
 
     // ---- full-screen formats ----
@@ -120,7 +117,7 @@ public sealed class HouseAdNetwork : IAdNetwork
     {
         var unit = UnitOf(format, unitId);
         if (unit.Loading || unit.Creative is not null) return;
-        LoadLater(unit).Forget();
+        LoadLater(unit);
     }
 
     private void Show(AdFormat format, string unitId, string placement)
@@ -199,7 +196,7 @@ public sealed class HouseAdNetwork : IAdNetwork
         var view = UnitOf(format, unitId);
         view.Position = position;
         if (!_views.Contains(view)) _views.Add(view);
-        if (!view.Loading && view.Creative is null) LoadLater(view).Forget();
+        if (!view.Loading && view.Creative is null) LoadLater(view);
     }
 
     private void WithView(AdFormat format, string unitId, Action<HouseAdUnit> change)
@@ -231,11 +228,8 @@ public sealed class HouseAdNetwork : IAdNetwork
 
     // ---- native ----
 
-    public void LoadNative(string unitId, Action<NativeAd> onLoaded) => LoadNativeLater(unitId, onLoaded).Forget();
-
-    private async Task LoadNativeLater(string unitId, Action<NativeAd> onLoaded)
+    public void LoadNative(string unitId, Action<NativeAd> onLoaded) => After(Settings.LoadLatencySeconds, () =>
     {
-        await RealDelay(Settings.LoadLatencySeconds);
         var info = InfoOf(AdFormat.Native, unitId, "");
         if (LoadError(AdFormat.Native) is { } error)
         {
@@ -245,7 +239,7 @@ public sealed class HouseAdNetwork : IAdNetwork
         var ad = new NativeAd(this, info, _catalog.Pick(_random));
         Raise(Loaded, info);
         Guard(onLoaded, a => a(ad), "native advert callback");
-    }
+    });
 
     // ---- loading ----
 
@@ -255,25 +249,27 @@ public sealed class HouseAdNetwork : IAdNetwork
         return unit;
     }
 
-    private async Task LoadLater(HouseAdUnit unit)
+    private void LoadLater(HouseAdUnit unit)
     {
         unit.Loading = true;
         unit.RefreshSeconds = 0f;
         int generation = unit.Generation;
-        await RealDelay(Settings.LoadLatencySeconds);
-        if (unit.Generation != generation) return;
-        unit.Loading = false;
-        var info = InfoOf(unit.Format, unit.UnitId, "");
-        // A view that fails a refresh keeps showing the advert it has.
-        if (LoadError(unit.Format) is { } error)
+        After(Settings.LoadLatencySeconds, () =>
         {
-            Raise(LoadFailed, info, error);
-            return;
-        }
-        unit.Creative = _catalog.Pick(_random);
-        unit.ImpressionPaid = false;
-        Raise(Loaded, info);
-        if (unit.IsView && unit.Visible) PayImpression(unit);
+            if (unit.Generation != generation) return;
+            unit.Loading = false;
+            var info = InfoOf(unit.Format, unit.UnitId, "");
+            // A view that fails a refresh keeps showing the advert it has.
+            if (LoadError(unit.Format) is { } error)
+            {
+                Raise(LoadFailed, info, error);
+                return;
+            }
+            unit.Creative = _catalog.Pick(_random);
+            unit.ImpressionPaid = false;
+            Raise(Loaded, info);
+            if (unit.IsView && unit.Visible) PayImpression(unit);
+        });
     }
 
     private AdError? LoadError(AdFormat format)
@@ -287,7 +283,12 @@ public sealed class HouseAdNetwork : IAdNetwork
         return _random.NextDouble() < Settings.FillOf(format) ? null : new AdError(AdErrorCode.NoFill, "No fill");
     }
 
-    private static Task RealDelay(float seconds) => GameTask.Delay(TimeSpan.FromSeconds(Math.Max(0f, seconds)), realTime: true);
+    // Runs in the frame loop once the real seconds have passed. Not an await: one begun outside a frame (a
+    // window host's setup) would resume on the thread pool, away from the game.
+    private static void After(float seconds, Action then) =>
+        GameTask.Delay(TimeSpan.FromSeconds(Math.Max(0f, seconds)), realTime: true).ContinueWith(
+            _ => Guard(then, static t => t(), "delayed step"),
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously | TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
 
     // ---- the frame (from HouseAdSystem) ----
 
@@ -309,7 +310,7 @@ public sealed class HouseAdNetwork : IAdNetwork
             // Visible adverts refresh; a unit whose load failed tries again, shown or not.
             if (view.Loading || (view.Creative is not null && !view.Visible)) continue;
             view.RefreshSeconds += unscaledSeconds;
-            if (view.RefreshSeconds >= Settings.ViewRefreshSeconds) LoadLater(view).Forget();
+            if (view.RefreshSeconds >= Settings.ViewRefreshSeconds) LoadLater(view);
         }
     }
 

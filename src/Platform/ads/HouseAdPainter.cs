@@ -111,21 +111,24 @@ internal static class HouseAdPainter
         float y = art.YMax + 8f * k;
         y = CenteredLine(c, font, creative.Title, r.Center.X, y, Fit(font, creative.Title, width, 26f * k), Ink) + 1f * k;
         CenteredLine(c, font, creative.Headline, r.Center.X, y, Fit(font, creative.Headline, width, 15f * k), Hsv(hue, 0.75f, 0.55f));
-        var button = new Rect(r.X + 24f * k, r.YMax - 52f * k, r.Width - 48f * k, 42f * k);
+        var button = new Rect(r.X + 24f * k, r.YMax - 58f * k, r.Width - 48f * k, 42f * k);
         Button(c, font, button, creative.CallToAction, 22f * k, 0.55f * k);
     }
 
     // Two characters of a level make the next: "A + A = B", the bigger one haloed.
     private static void MergeArt(DrawContext c, Font font, HouseAdCreative creative, Rect r, float hue, float s)
     {
-        float small = Math.Min(r.Width * 0.2f, r.Height * 0.42f), big = Math.Min(r.Width * 0.33f, r.Height * 0.66f);
-        float sign = r.Width * 0.075f;
+        float small = Math.Min(r.Width * 0.19f, r.Height * 0.4f), big = Math.Min(r.Width * 0.29f, r.Height * 0.62f);
+        float sign = r.Width * 0.085f;
         float total = 2f * small + big + 2f * sign;
         float x = r.Center.X - total / 2f, cy = r.Y + r.Height * 0.46f;
         var from = HouseAdArt.Load(creative.FromPath);
         var to = HouseAdArt.Load(creative.ToPath);
         var signColor = Hsv(hue, 0.65f, 0.5f);
         float signSize = sign * 1.2f;
+        float bigX = x + 2f * small + 2f * sign;
+        var halo = Rect.FromCenter(new Vector2(bigX + big / 2f, cy), new Vector2(big * 1.22f));
+        c.DrawTexture(HouseAdArt.Disc.Texture, HouseAdArt.Disc.Rect, halo, new Color(1f, 1f, 1f, 0.75f));
 
         Picture(c, from, new Rect(x, cy - small / 2f, small, small), hue);
         x += small;
@@ -134,10 +137,7 @@ internal static class HouseAdPainter
         Picture(c, from, new Rect(x, cy - small / 2f, small, small), hue);
         x += small;
         CenteredLine(c, font, "=", x + sign / 2f, cy - signSize * 0.62f, signSize, signColor);
-        x += sign;
-        var halo = new Rect(x - big * 0.12f, cy - big * 0.62f, big * 1.24f, big * 1.24f);
-        c.DrawTexture(HouseAdArt.Disc.Texture, HouseAdArt.Disc.Rect, halo, new Color(1f, 1f, 1f, 0.75f));
-        Picture(c, to, new Rect(x, cy - big / 2f, big, big), hue);
+        Picture(c, to, new Rect(bigX, cy - big / 2f, big, big), hue);
     }
 
     // The game's art, or a plain disc where it is missing.
