@@ -102,7 +102,7 @@ internal static class HouseAdPainter
         float hue = creative.Hue, k = r.Width / HouseAdLayout.MRecWidth;
         Rounded(c, new Rect(r.X, r.Y + 5f * k, r.Width, r.Height), Shadow, 0.6f * k);
         Rounded(c, r, Color.White, 0.6f * k);
-        var art = new Rect(r.X + 8f * k, r.Y + 8f * k, r.Width - 16f * k, 132f * k);
+        var art = new Rect(r.X + 8f * k, r.Y + 8f * k, r.Width - 16f * k, 118f * k);
         Rounded(c, art, Hsv(hue, 0.22f, 1f), 0.45f * k);
         MergeArt(c, font, creative, art, hue, 0.55f * k);
         Badge(c, font, new Rect(art.X + 6f * k, art.Y + 6f * k, 34f * k, 22f * k), 0.7f * k);
@@ -111,8 +111,8 @@ internal static class HouseAdPainter
         float y = art.YMax + 8f * k;
         y = CenteredLine(c, font, creative.Title, r.Center.X, y, Fit(font, creative.Title, width, 26f * k), Ink) + 1f * k;
         CenteredLine(c, font, creative.Headline, r.Center.X, y, Fit(font, creative.Headline, width, 15f * k), Hsv(hue, 0.75f, 0.55f));
-        var button = new Rect(r.X + 24f * k, r.YMax - 58f * k, r.Width - 48f * k, 42f * k);
-        Button(c, font, button, creative.CallToAction, 22f * k, 0.55f * k);
+        var button = new Rect(r.X + 24f * k, r.YMax - 52f * k, r.Width - 48f * k, 38f * k);
+        Button(c, font, button, creative.CallToAction, 21f * k, 0.5f * k);
     }
 
     // Two characters of a level make the next: "A + A = B", the bigger one haloed.
