@@ -66,8 +66,13 @@ public sealed class GameRuntime : IDisposable
     /// <summary>The player's data folder for this run (see <see cref="Application.DataPath"/>).</summary>
     public string DataPath { get; set; } = Path.Combine(Path.GetTempPath(), "zanyx-merge");
 
-    /// <summary>Focus as the host last reported it.</summary>
+    /// <summary>Focus as the game sees it: the window's, unless a full-screen advert holds it away.</summary>
     public bool IsFocused { get; private set; } = true;
+
+    /// <summary>Focus of the window alone, as the host last reported it.</summary>
+    internal bool WindowFocused { get; private set; } = true;
+
+    private bool _focusHeld;
 
     public int ObjectCount => _objects.Count;
 
@@ -467,6 +472,23 @@ public sealed class GameRuntime : IDisposable
     /// <summary>The window gained or lost focus; components hear OnApplicationFocus and OnApplicationPause.</summary>
     public void SetFocus(bool focused)
     {
+        WindowFocused = focused;
+        ApplyFocus();
+    }
+
+    /// <summary>
+    /// While held the game is told it lost focus, whatever the window does (a full-screen advert pauses the
+    /// game as a phone app leaving the foreground would); on release it hears the window's own focus again.
+    /// </summary>
+    internal void HoldFocus(bool held)
+    {
+        _focusHeld = held;
+        ApplyFocus();
+    }
+
+    private void ApplyFocus()
+    {
+        bool focused = WindowFocused && !_focusHeld;
         if (IsFocused == focused) return;
         IsFocused = focused;
         MakeCurrent();

@@ -27,6 +27,14 @@ internal sealed class InputState
     /// <summary>Text pasted this frame (Ctrl+V), kept apart from typed characters so fields can filter it.</summary>
     public string? PastedText { get; private set; }
 
+    /// <summary>
+    /// Set by what is drawn above every canvas (the house adverts): whether it takes the pointer at a screen
+    /// point (origin top-left). Presses it takes reach neither world objects nor UI.
+    /// </summary>
+    public Func<Vector2, bool>? OverlayHit { get; set; }
+
+    public bool PointerOnOverlay => OverlayHit?.Invoke(PointerPosition) == true;
+
     public bool GetKey(KeyCode key) => _held.Contains(key);
     public bool GetKeyDown(KeyCode key) => _down.Contains(key);
     public bool GetKeyUp(KeyCode key) => _up.Contains(key);

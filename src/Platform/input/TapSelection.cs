@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace ZanyxMerge.Platform;
 
-/// <summary>Routes the primary button to world selectables at the start of each frame.</summary>
+/// <summary>Routes the primary button to world selectables at the start of each frame; presses an overlay takes are not theirs.</summary>
 internal sealed class TapSelection : IRuntimeSystem
 {
     private readonly List<TapSelectable> _selectables = new();
@@ -24,7 +24,8 @@ internal sealed class TapSelection : IRuntimeSystem
 
     void IRuntimeSystem.BeginFrame()
     {
-        if (Input.GetMouseButtonDown(0) && _selectables.Count > 0 && PointerOverUi?.Invoke() != true)
+        bool onOverlay = GameRuntime.Current.Input.PointerOnOverlay;
+        if (Input.GetMouseButtonDown(0) && _selectables.Count > 0 && !onOverlay && PointerOverUi?.Invoke() != true)
         {
             _pressed = TopmostUnderPointer();
             _pressed?.Press();
@@ -32,7 +33,7 @@ internal sealed class TapSelection : IRuntimeSystem
         if (Input.GetMouseButtonUp(0) && _pressed is { } pressed)
         {
             _pressed = null;
-            if (pressed) pressed.Release(TopmostUnderPointer() == pressed);
+            if (pressed) pressed.Release(!onOverlay && TopmostUnderPointer() == pressed);
         }
     }
 

@@ -1,0 +1,82 @@
+namespace ZanyxMerge.Platform.Tests.Ads;
+
+public class HouseAdViewTests
+{
+    [Fact]
+    public void ABannerShowsOnceLoadedAtTheBottomAndPaysOncePerAdvert()
+    {
+        using var world = new AdWorld(s => { s.BannerHeightPixels = 100; s.ViewRefreshSeconds = 10f; });
+        world.Network.CreateBanner("b1", AdViewPosition.BottomCenter);
+        world.Network.ShowBanner("b1");
+        Assert.False(world.Network.IsBannerVisible);
+
+        world.Host.Step(AdWorld.Latency + 0.05f);
+        Assert.True(world.Network.IsBannerVisible);
+        Assert.Equal(100, world.Network.BannerHeightPixels);
+        Assert.Equal(new Rect(0, 860, 540, 100), HouseAdLayout.Banner(AdViewPosition.BottomCenter, 540, 960, world.Network.BannerHeightPixels));
+        world.Network.HideBanner("b1");
+        Assert.False(world.Network.IsBannerVisible);
+        world.Network.ShowBanner("b1");
+        Assert.Single(world.Revenue);
+
+        // Shown, it refreshes: a new advert, a new impression.
+        world.Host.Step(10f + AdWorld.Latency);
+        Assert.Equal(2, world.Revenue.Count);
+        Assert.All(world.Revenue, r => Assert.Equal((AdFormat.Banner, 0.0004), (r.Format, r.Revenue)));
+    }
+
+    [Fact]
+    public void AClickOnTheBannerIsItsOwnAndMissesTheWorld()
+    {
+        using var world = new AdWorld();
+        var taps = new List<string>();
+        world.WorldButton(taps);
+        world.Network.CreateBanner("b1", AdViewPosition.BottomCenter);
+        world.Network.ShowBanner("b1");
+        world.Host.Step(AdWorld.Latency + 0.05f);
+
+        world.Host.Click(270, 960 - world.Network.BannerHeightPixels / 2f);
+        Assert.Equal(["Clicked Banner", "Expanded Banner", "Collapsed Banner"], world.Log.Skip(1));
+        Assert.Empty(taps);
+
+        world.Network.HideBanner("b1");
+        world.Host.Click(270, 960 - world.Network.BannerHeightPixels / 2f);
+        Assert.Equal(["Selected", "Tapped"], taps);
+    }
+
+    [Fact]
+    public void AFailedViewTriesAgainAndADestroyedOneDropsItsLoad()
+    {
+        using var world = new AdWorld(s => s.ViewRefreshSeconds = 5f);
+        world.Network.ForceFailures(AdFormat.MRec, 1);
+        world.Network.CreateMRec("m1", AdViewPosition.Centered);
+        world.Host.Step(AdWorld.Latency + 0.05f);
+        Assert.Equal(["LoadFailed MRec m1 NetworkError"], world.Log);
+
+        world.Host.Step(5f + AdWorld.Latency);
+        Assert.Equal("Loaded MRec m1", world.Log[^1]);
+
+        world.Network.CreateBanner("b1", AdViewPosition.TopCenter);
+        world.Network.DestroyBanner("b1");
+        world.Host.Step(AdWorld.Latency + 0.05f);
+        world.Network.ShowBanner("b1");
+
+        Assert.DoesNotContain("Loaded Banner b1", world.Log);
+        Assert.Contains(world.Host.Warnings, w => w.Contains("b1"));
+    }
+
+    [Theory]
+    [InlineData(AdViewPosition.Centered, 540, 960, 120f, 355f, 300f, 250f)]
+    [InlineData(AdViewPosition.BottomCenter, 540, 960, 120f, 702f, 300f, 250f)]
+    [InlineData(AdViewPosition.TopRight, 540, 960, 232f, 8f, 300f, 250f)]
+    [InlineData(AdViewPosition.Centered, 266, 960, 8f, 375.83334f, 250f, 208.33333f)]
+    public void TheMediumRectangleIs300By250WhereverItFits(AdViewPosition position, int width, int height, float x, float y, float w, float h)
+    {
+        var rect = HouseAdLayout.MRec(position, width, height);
+
+        Assert.Equal(x, rect.X, 3);
+        Assert.Equal(y, rect.Y, 3);
+        Assert.Equal(w, rect.Width, 3);
+        Assert.Equal(h, rect.Height, 3);
+    }
+}
