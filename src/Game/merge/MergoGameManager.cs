@@ -155,9 +155,14 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
         lineDropEffect.ChangePos(x, ySpawnPosition, 0);
     }
 
+    private bool _applicationPaused;
+
+    // A full-screen advert or a lost window pauses the app: the pointer then belongs to it, not the board.
+    protected override void OnApplicationPause(bool paused) => _applicationPaused = paused;
+
     protected override void LateUpdate()
     {
-        if (!isPause) HandleTouchInput();
+        if (!isPause && !_applicationPaused) HandleTouchInput();
     }
 
     /// <summary>The pointer: a press on the drop area slides the waiting character and its release drops it; keys and gamepad too.</summary>

@@ -13,12 +13,9 @@ public sealed class SelectTapArea : Component
 
     public bool IsSelected { get; private set; }
 
-    /// <summary>Set by the UI layer: true while the pointer press belongs to a UI element.</summary>
-    public static Func<bool>? PressIsOnUi { get; set; }
-
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0) && Camera.Main is { } camera && PressIsOnUi?.Invoke() != true)
+        if (Input.GetMouseButtonDown(0) && Camera.Main is { } camera && !Input.IsPointerOverUi)
         {
             var world = camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, 0));
             IsSelected = area.Contains(new Vector2(world.X, world.Y));
