@@ -20,6 +20,7 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(int width = 540, int height = 960, float frameTime = 1f / 60f, string? dataPath = null)
     {
         Application.IsHeadless = true;
+        RenderResources.EnsureRegistered(); // fonts and pictures load for their metrics and sizes
         FrameTime = frameTime;
         Runtime = new GameRuntime();
         _ownsDataPath = dataPath is null;
