@@ -1,3 +1,4 @@
+using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.App;
@@ -12,8 +13,15 @@ public static class Benchmarks
             case "physics":
                 Console.WriteLine(PhysicsPileBenchmark.Run());
                 return 0;
+            case "ui":
+                Console.WriteLine(UiBenchmark.Run(host =>
+                {
+                    GameApp.RegisterScenes();
+                    host.LoadScene(UiGalleryScene.Name);
+                }));
+                return 0;
             default:
-                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: physics");
+                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: physics, ui");
                 return 64;
         }
     }
