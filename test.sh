@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Builds everything, runs every test project headless, then one windowed smoke test under Xvfb.
+# Builds everything, runs every test project headless, then the windowed smoke tests under Xvfb.
 # Ends with one line "N passed, N failed" counted from the test results.
 set -uo pipefail
 cd "$(dirname "$0")"
@@ -24,19 +24,22 @@ for project in tests/*/*.Tests.csproj; do
     --results-directory "$out" || status=1
 done
 
-# Windowed smoke test: the fruit board on a virtual display must produce a real picture.
-smoke="$out/smoke-fruit.png"
-smoke_ok=0
-if xvfb-run -a -s "-screen 0 1280x1024x24" \
-     dotnet src/Game/bin/Release/net10.0/ZanyxMerge.dll --scene Fruit --data-dir "$out/smoke-data" \
-     --screenshot "$smoke" --after 3 >"$out/smoke.log" 2>&1 \
-   && dotnet run --project tests/SmokeCheck -c Release --no-build -- "$smoke" >>"$out/smoke.log" 2>&1; then
-  smoke_ok=1
-  echo "Windowed smoke test passed: $smoke"
-else
-  echo "Windowed smoke test failed; see $out/smoke.log"
-  tail -n 20 "$out/smoke.log"
-fi
+# Windowed smoke tests: the fruit board and the UI gallery on a virtual display must each produce a real picture.
+smoke_passed=0 smoke_failed=0
+for scene in Fruit ui-gallery; do
+  smoke="$out/smoke-$scene.png"
+  if xvfb-run -a -s "-screen 0 1280x1024x24" \
+       dotnet src/Game/bin/Release/net10.0/ZanyxMerge.dll --scene "$scene" --data-dir "$out/smoke-data" \
+       --screenshot "$smoke" --after 3 >"$out/smoke-$scene.log" 2>&1 \
+     && dotnet run --project tests/SmokeCheck -c Release --no-build -- "$smoke" >>"$out/smoke-$scene.log" 2>&1; then
+    smoke_passed=$((smoke_passed + 1))
+    echo "Windowed smoke test passed: $smoke"
+  else
+    smoke_failed=$((smoke_failed + 1))
+    echo "Windowed smoke test failed; see $out/smoke-$scene.log"
+    tail -n 20 "$out/smoke-$scene.log"
+  fi
+done
 
 passed=0 failed=0
 for trx in "$out"/*.trx; do
@@ -47,7 +50,8 @@ for trx in "$out"/*.trx; do
   passed=$((passed + ${p:-0}))
   failed=$((failed + ${f:-0}))
 done
-if [ "$smoke_ok" -eq 1 ]; then passed=$((passed + 1)); else failed=$((failed + 1)); fi
+passed=$((passed + smoke_passed))
+failed=$((failed + smoke_failed))
 [ "$status" -ne 0 ] && [ "$failed" -eq 0 ] && failed=1
 echo "$passed passed, $failed failed"
 [ "$failed" -eq 0 ]

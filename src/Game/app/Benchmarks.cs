@@ -1,3 +1,4 @@
+using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.App;
@@ -15,8 +16,15 @@ public static class Benchmarks
             case "board":
                 Console.WriteLine(BoardBenchmark.Run());
                 return 0;
+            case "ui":
+                Console.WriteLine(UiBenchmark.Run(host =>
+                {
+                    GameApp.RegisterScenes();
+                    host.LoadScene(UiGalleryScene.Name);
+                }));
+                return 0;
             default:
-                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: physics, board");
+                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: physics, board, ui");
                 return 64;
         }
     }

@@ -11,7 +11,7 @@ public sealed class LaunchOptions
         Usage: ZanyxMerge [options]
 
           (no options)            play in a window
-          --scene NAME            open this scene first (Fruit)
+          --scene NAME            open this scene first (Fruit, ui-gallery)
           --data-dir DIR          keep prefs, media and logs in DIR
           --screenshot FILE       write a PNG of the window after --after seconds, then exit
           --after SECONDS         when to take the screenshot (default 3)
@@ -20,7 +20,7 @@ public sealed class LaunchOptions
           --seconds N             game seconds a headless run lasts (default 60)
           --report FILE.json      write the figures of a headless run
           --seed N                seed of the bot and the game's draws (headless)
-          --bench NAME            run a benchmark and print one JSON line: physics
+          --bench NAME            run a benchmark and print one JSON line: physics, board, ui
           --dump-prefs            print every stored pref of the data folder as one JSON object, then exit
           --help                  show this text
         """;

@@ -59,8 +59,8 @@ public static class PopupTemplates
         var close = UiKit.Rect("CloseButton", panel, new Vector2(1f, 1f), new Vector2(96f, 96f), new Vector2(-36f, -36f));
         UiKit.Image(close, UiSkin.Dot, UiSkin.Coral, ImageType.Simple);
         close.GameObject.AddComponent<Platform.Button>();
-        popup.closeButton = close.GameObject.AddComponent<UIButton>();
         close.GameObject.AddComponent<EffectScale>();
+        popup.closeButton = close.GameObject.AddComponent<UIButton>();
         UiKit.Label(close, "Cross", "\u00d7", 70f, Color.White).RectTransform.AnchoredPosition = new Vector2(0f, 4f);
 
         animation.Steps.Add(new TweenStep { Id = "dim", Kind = TweenStepKind.Fade, Target = dim.GameObject, From = new Vector3(0f), To = new Vector3(0.6f), Duration = 0.15f, Ease = Ease.Linear });

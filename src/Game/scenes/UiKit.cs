@@ -47,8 +47,9 @@ public static class UiKit
         var rt = Rect(name, parent, anchor, size, position);
         Image(rt, UiSkin.ButtonFace(color), Color.White);
         rt.GameObject.AddComponent<Platform.Button>();
-        var button = rt.GameObject.AddComponent<UIButton>();
+        // Effects first: the button gathers them when it wakes.
         rt.GameObject.AddComponent<EffectScale>();
+        var button = rt.GameObject.AddComponent<UIButton>();
         var text = Label(rt, "Label", label, size.Y * 0.42f, Color.White);
         text.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
         text.RectTransform.OffsetMin = new Vector2(0f, size.Y * 0.08f);

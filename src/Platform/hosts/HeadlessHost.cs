@@ -22,7 +22,7 @@ public sealed class HeadlessHost : IDisposable
         Application.IsHeadless = true;
         // No sound device is opened for a run that nobody hears; sounds keep their timing.
         Environment.SetEnvironmentVariable("ALSOFT_DRIVERS", "null");
-        RenderResources.EnsureRegistered();
+        RenderResources.EnsureRegistered(); // fonts and pictures load for their metrics and sizes
         FrameTime = frameTime;
         Runtime = new GameRuntime();
         _ownsDataPath = dataPath is null;

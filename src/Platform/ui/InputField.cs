@@ -116,8 +116,12 @@ public sealed class InputField : Component, IPointerDownHandler
     {
         var clean = Clean(incoming);
         if (clean.Length == 0) return;
-        if (CharacterLimit > 0) clean = Limit(clean, CharacterLimit - _content.Length);
-        if (clean.Length == 0) return;
+        if (CharacterLimit > 0)
+        {
+            int room = CharacterLimit - _content.Length;
+            if (room <= 0) return;
+            clean = Limit(clean, room);
+        }
         var next = _content.Insert(CaretIndex, clean);
         CaretIndex += clean.Length;
         Replace(next);
@@ -150,7 +154,7 @@ public sealed class InputField : Component, IPointerDownHandler
 
     private static string Limit(string text, int limit)
     {
-        if (limit <= 0 || text.Length <= limit) return limit < 0 ? "" : text;
+        if (limit <= 0 || text.Length <= limit) return text;
         // Never split a surrogate pair at the cut.
         int cut = limit;
         if (char.IsHighSurrogate(text[cut - 1])) cut--;

@@ -1,0 +1,50 @@
+using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Game.Scenes;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Tests.Presentation;
+
+/// <summary>A headless screen with a main camera and the popup layer.</summary>
+internal sealed class PopupFixture : IDisposable
+{
+    public PopupFixture()
+    {
+        Host = new HeadlessHost();
+        PopupTemplates.RegisterAll();
+        TestPopups.Register();
+        Camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        PopupTemplates.CreateLayer(Camera);
+        Host.Frame();
+        Layer = PopupManager.Instance ?? throw new InvalidOperationException("no popup layer");
+    }
+
+    public HeadlessHost Host { get; }
+
+    public PopupUI Layer { get; }
+
+    public Camera Camera { get; }
+
+    public static bool Shown(BasePopup? popup) => popup is not null && popup.GameObject.ActiveInHierarchy;
+
+    /// <summary>Hides the popup and steps until its hide animation has finished.</summary>
+    public void Close(BasePopup popup)
+    {
+        popup.HidePopup();
+        Assert.True(Host.StepUntil(() => !Shown(popup), 2f), $"{popup.GetType().Name} did not close");
+    }
+
+    /// <summary>Seconds until the popup is on screen, or null after <paramref name="timeout"/>.</summary>
+    public float? SecondsUntilShown(BasePopup popup, float timeout = 2f)
+    {
+        int frames = 0;
+        while (!Shown(popup))
+        {
+            if (frames * Host.FrameTime > timeout) return null;
+            Host.Frame();
+            frames++;
+        }
+        return frames * Host.FrameTime;
+    }
+
+    public void Dispose() => Host.Dispose();
+}
