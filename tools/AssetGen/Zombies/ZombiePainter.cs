@@ -137,9 +137,9 @@ internal static class ZombiePainter
         using var p = new SKPath();
         float w = r * 0.75f, h = r * 0.6f;
         // ">" on the left eye, "<" on the right: both point at the nose.
-        p.MoveTo(-s * w, EyeY - h);
-        p.LineTo(s * w * 0.6f, EyeY);
-        p.LineTo(-s * w, EyeY + h);
+        p.MoveTo(s * w, EyeY - h);
+        p.LineTo(-s * w * 0.6f, EyeY);
+        p.LineTo(s * w, EyeY + h);
         Shade.Stroke(c, p, Shade.Ink, MathF.Max(5f, r * 0.26f));
     }
 
