@@ -1,6 +1,6 @@
 namespace ZanyxMerge.AssetGen;
 
-/// <summary>Writes the ladder and background tables the game reads from Data/.</summary>
+/// <summary>Writes the ladder, zombie and background tables the game reads from Data/.</summary>
 internal static class DataWriter
 {
     public static void Write()
@@ -16,6 +16,32 @@ internal static class DataWriter
                 w.WriteString("name", BoardArt.Backgrounds[id].Name);
                 w.WriteNumber("coinUnlock", BoardArt.Backgrounds[id].Price);
                 w.WriteString("image", BoardArt.BackgroundPath(id));
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteEndObject();
+        });
+        JsonOut.Write("Data/Zombies.json", w =>
+        {
+            w.WriteStartObject();
+            w.WriteNumber("bodyRadius", Math.Round(ThemeArt.BodyR / Raster.Units, 5));
+            w.WriteStartArray("zombies");
+            for (int id = 0; id < ZombieCast.All.Count; id++)
+            {
+                var z = ZombieCast.All[id];
+                string dir = ZombieWriter.DirOf(id);
+                w.WriteStartObject();
+                w.WriteNumber("id", id);
+                w.WriteString("name", z.Name);
+                w.WriteNumber("score", z.Score);
+                w.WriteNumber("hp", z.Hp);
+                // World units per second when walking, and the physics circle in world units.
+                w.Num("speed", z.Speed);
+                w.Num("radius", z.Radius);
+                w.Num("scaleOffset", 1);
+                w.WriteString("rig", $"{dir}/rig.json");
+                w.WriteString("sprite", $"{dir}/full.png");
+                w.WriteNumber("canvas", ZombieWriter.CanvasOf(z));
                 w.WriteEndObject();
             }
             w.WriteEndArray();

@@ -5,7 +5,7 @@ namespace ZanyxMerge.AssetGen;
 /// <summary>
 /// Regenerates src/Game/Assets from code and one seed. Usage:
 ///   AssetGen [--out DIR] [--only THEME]     write every asset (or one theme's characters)
-///   AssetGen --sheet FILE.png              write a contact sheet of every character
+///   AssetGen --sheet FILE.png              write a contact sheet of every character, clip, zombie and effect
 /// </summary>
 internal static class Program
 {
@@ -43,6 +43,9 @@ internal static class Program
         }
         if (only == null)
         {
+            Parallel.For(0, ZombieCast.All.Count, ZombieWriter.Write);
+            BreakHitWriter.Write();
+            ThemeUnlockWriter.Write();
             BoardArt.Write();
             IconArt.Write();
             ProfileArt.Write();

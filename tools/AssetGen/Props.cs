@@ -301,5 +301,12 @@ internal static class Props
         Shade.Stroke(c, facet, Col.A(SKColors.White, 0.45f), 1.6f);
     }
 
+    /// <summary>A chubby five-pointed star, the sparks of hits and poofs.</summary>
+    public static void LittleStar(SKCanvas c, float r, SKColor col)
+    {
+        using var star = Shapes.Star(0, 0, 5, r, r * 0.45f);
+        Shade.Volume(c, star, col, 3.5f, 0.6f);
+    }
+
     public static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
 }

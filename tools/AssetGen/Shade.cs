@@ -151,4 +151,13 @@ internal static class Shade
         c.DrawPath(path, p);
         c.Restore();
     }
+
+    /// <summary>Paints inside <paramref name="clip"/> only, for markings on a body.</summary>
+    public static void Within(SKCanvas c, SKPath clip, Action draw)
+    {
+        c.Save();
+        c.ClipPath(clip, SKClipOperation.Intersect, true);
+        draw();
+        c.Restore();
+    }
 }

@@ -48,13 +48,4 @@ internal abstract class ThemeArt
     protected static SKPath Round() => Shapes.Circle(0, 0, BodyR);
 
     protected static void Body(SKCanvas c, SKPath path, SKColor col, float gloss = 1f) => Shade.Volume(c, path, col, Shade.Line, gloss);
-
-    /// <summary>Paints inside <paramref name="clip"/> only, for markings on a body.</summary>
-    protected static void Within(SKCanvas c, SKPath clip, Action draw)
-    {
-        c.Save();
-        c.ClipPath(clip, SKClipOperation.Intersect, true);
-        draw();
-        c.Restore();
-    }
 }

@@ -5,8 +5,9 @@ using ZanyxMerge.Platform;
 namespace ZanyxMerge.Game.Scenes;
 
 /// <summary>
-/// "Characters": every level of one theme on its rig, idling, blinking and singing in turn. A page for
-/// artists and developers to see the ladders move; Left/Right (or a click) change the theme.
+/// "Characters": every level of one theme on its rig, idling, blinking and singing in turn, then a page of
+/// the hunting mode's zombies and one of the booster and unlock effects going through their clips. A page
+/// for artists and developers to see the rigs move; Left/Right (or a click) change the page.
 /// </summary>
 public static class CharacterGalleryScene
 {
@@ -28,12 +29,15 @@ public static class CharacterGalleryScene
     }
 }
 
-/// <summary>Lays out one theme's eleven characters and cycles their clips.</summary>
+/// <summary>Lays out one theme's eleven characters (or the zombies, or the effects) and cycles their clips.</summary>
 public sealed class CharacterGallery : Component
 {
     public string[] themes = Array.Empty<string>();
     private int _theme;
+    private int _beat;
     private readonly List<GameObject> _shown = new();
+    // Rigs other than characters play their clips in order, one per beat.
+    private readonly List<(SkeletonAnimation Skeleton, string[] Clips)> _sequenced = new();
     private TextRenderer? _title;
     private float _clock;
 
@@ -54,6 +58,12 @@ public sealed class CharacterGallery : Component
         _clock += Time.DeltaTime;
         if (_clock < 2.5f) return;
         _clock = 0;
+        _beat++;
+        foreach (var (skeleton, sequence) in _sequenced)
+        {
+            string clip = sequence[_beat % sequence.Length];
+            skeleton.SetAnimation(0, clip, clip is "Idle" or "Walk");
+        }
         string[] clips = { "Blink_eye", "Surprised_eye", "Sing", "Idle" };
         foreach (var character in _shown)
         {
@@ -65,10 +75,28 @@ public sealed class CharacterGallery : Component
 
     private void Show(int index)
     {
-        _theme = (index % themes.Length + themes.Length) % themes.Length;
+        int pages = themes.Length + 2;
+        _theme = (index % pages + pages) % pages;
         foreach (var old in _shown) Destroy(old);
         _shown.Clear();
-        if (_title is not null) _title.Text = $"{_theme + 1}/{themes.Length}  {themes[_theme]}";
+        _sequenced.Clear();
+        _beat = 0;
+        string page = _theme < themes.Length ? themes[_theme] : _theme == themes.Length ? "zombies" : "effects";
+        if (_title is not null) _title.Text = $"{_theme + 1}/{pages}  {page}";
+        if (_theme == themes.Length)
+        {
+            for (int id = 0; id < 4; id++)
+            {
+                Sequenced($"Zombies/{id}/rig", new Vector3(id % 2 == 0 ? -2.2f : 2.2f, id < 2 ? 3.2f : -2.6f, 0), 2.8f + id * 0.3f, "Idle", "Walk", "Hit", "Die");
+            }
+            return;
+        }
+        if (_theme > themes.Length)
+        {
+            Sequenced("Effects/BreakHit/rig", new Vector3(0, 3f, 0), 6f, "Idle", "Hit");
+            Sequenced("Effects/ThemeUnlock/rig", new Vector3(0, -3.2f, 0), 6f, "Unlock");
+            return;
+        }
         for (int level = 0; level <= 10; level++)
         {
             var data = SkeletonData.Load($"Characters/{themes[_theme]}/{level}/rig");
@@ -86,5 +114,20 @@ public sealed class CharacterGallery : Component
             character.AddComponent<BaseSkeletonAnimation>();
             _shown.Add(character);
         }
+    }
+
+    /// <summary>Shows a rig <paramref name="width"/> world units wide that plays <paramref name="clips"/> in turn.</summary>
+    private void Sequenced(string rig, Vector3 position, float width, params string[] clips)
+    {
+        var data = SkeletonData.Load(rig);
+        if (data is null) return;
+        var shown = new GameObject(data.Name);
+        shown.Transform.Position = position;
+        var skeleton = shown.AddComponent<SkeletonAnimation>();
+        skeleton.Data = data;
+        skeleton.Size = width;
+        skeleton.SetAnimation(0, clips[0], clips[0] is "Idle" or "Walk");
+        _shown.Add(shown);
+        _sequenced.Add((skeleton, clips));
     }
 }

@@ -49,6 +49,11 @@ public class ThemeTableTests
                 Check("Sounds/" + l.GetProperty("sound").GetString() + ".wav");
             }
         }
+        foreach (var z in AssetFolder.Json("Data/Zombies.json").GetProperty("zombies").EnumerateArray())
+        {
+            Check(z.GetProperty("sprite").GetString()!);
+            Check(z.GetProperty("rig").GetString()!);
+        }
         foreach (var b in AssetFolder.Json("Data/Backgrounds.json").GetProperty("backgrounds").EnumerateArray())
         {
             Check(b.GetProperty("image").GetString()!);

@@ -63,7 +63,7 @@ internal sealed class BirdsArt : ThemeArt
                 Props.Feet(c, Col.Hex("#ff9f2e"), 40, 94, 24, 12);
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     using var face = Shapes.Union(Shapes.Circle(-34, -6, 50), Shapes.Circle(34, -6, 50), Shapes.Oval(0, 50, 70, 60));
                     Shade.Fill(c, face, Col.Hex("#f7f9ff"));
@@ -87,7 +87,7 @@ internal sealed class BirdsArt : ThemeArt
                 Feet(c, Col.Hex("#5ab4f0"));
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     using var bib = Shapes.Oval(0, 40, 78, 56);
                     Shade.Fill(c, bib, Col.Hex("#fff3d6"));
@@ -141,7 +141,7 @@ internal sealed class BirdsArt : ThemeArt
     {
         using var body = fluffy ? Shapes.Wobbly(BodyR, 16, 0.025f) : Round();
         Shade.Volume(c, body, a.Color, Shade.Line, 0);
-        Within(c, body, () =>
+        Shade.Within(c, body, () =>
         {
             if (belly is { } b)
             {

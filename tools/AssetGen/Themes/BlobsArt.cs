@@ -98,7 +98,7 @@ internal sealed class BlobsArt : ThemeArt
     {
         Shade.Volume(c, body, a.Color, Shade.Line, 0);
         var rng = RngOf(a);
-        Within(c, body, () =>
+        Shade.Within(c, body, () =>
         {
             markings?.Invoke();
             using var p = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, Color = Col.A(SKColors.White, 0.55f) };

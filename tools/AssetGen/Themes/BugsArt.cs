@@ -30,7 +30,7 @@ internal sealed class BugsArt : ThemeArt
                 Antennae(c, Shell, 38);
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     using var head = Shapes.Oval(0, -100, 70, 34);
                     Shade.Fill(c, head, Shell);
@@ -50,7 +50,7 @@ internal sealed class BugsArt : ThemeArt
                 Antennae(c, Shell, 38);
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     foreach (float y in new[] { -78f, 66f, 98f })
                     {
@@ -66,7 +66,7 @@ internal sealed class BugsArt : ThemeArt
                 Legs(c, Shell);
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     using var sheen = new SKPaint { IsAntialias = true };
                     sheen.Shader = SKShader.CreateLinearGradient(new SKPoint(-100, -100), new SKPoint(100, 100), new[] { Col.A(Col.Hex("#7fd6ff"), 0.5f), Col.A(Col.Hex("#b98cff"), 0), Col.A(Col.Hex("#7fd6ff"), 0.45f) }, SKShaderTileMode.Clamp);
@@ -88,7 +88,7 @@ internal sealed class BugsArt : ThemeArt
                 Shade.Volume(c, foot, Col.Hex("#b8e0a0"), Shade.Line, 0.3f);
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     using var spiral = new SKPath();
                     for (int i = 0; i <= 60; i++)
@@ -109,7 +109,7 @@ internal sealed class BugsArt : ThemeArt
                 Antennae(c, Shell, 40);
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     using var light = Shapes.Oval(0, 100, 90, 40);
                     using var p = new SKPaint { IsAntialias = true };
@@ -130,7 +130,7 @@ internal sealed class BugsArt : ThemeArt
                 }
                 using var body = Shapes.Wobbly(BodyR, 16, 0.03f);
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () => Props.Belly(c, Col.Light(a.Color, 0.6f), 0, 100, 30));
+                Shade.Within(c, body, () => Props.Belly(c, Col.Light(a.Color, 0.6f), 0, 100, 30));
                 Shade.GlossOn(c, body);
             }, f => f with { Lashes = true, Mouth = MouthStyle.Cat }),
             new("Dragonzip", Col.Hex("#3fd1c4"), (c, a) =>
@@ -139,7 +139,7 @@ internal sealed class BugsArt : ThemeArt
                 Antennae(c, Col.Dark(a.Color, 0.3f), 30);
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     for (int i = 0; i < 3; i++)
                     {
@@ -179,7 +179,7 @@ internal sealed class BugsArt : ThemeArt
                 Legs(c, Shell);
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     using var split = new SKPath();
                     split.MoveTo(0, 62);
@@ -195,7 +195,7 @@ internal sealed class BugsArt : ThemeArt
                 Antennae(c, Shell, 36, Col.Hex("#ff7ab6"));
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     foreach (float y in new[] { 66f, 98f })
                     {

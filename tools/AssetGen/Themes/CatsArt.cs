@@ -109,7 +109,7 @@ internal sealed class CatsArt : ThemeArt
         Shade.Volume(c, body, a.Color, Shade.Line, 0);
         if (markings != null)
         {
-            Within(c, body, () => markings(body));
+            Shade.Within(c, body, () => markings(body));
         }
         Shade.GlossOn(c, body);
         Props.Whiskers(c, 36, Col.A(Col.Outline(a.Color), 0.8f));

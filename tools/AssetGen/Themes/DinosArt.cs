@@ -61,7 +61,7 @@ internal sealed class DinosArt : ThemeArt
                 Props.Feet(c, Col.Dark(a.Color, 0.1f));
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () => Props.Belly(c, Col.Light(a.Color, 0.45f), 60, 60, 38));
+                Shade.Within(c, body, () => Props.Belly(c, Col.Light(a.Color, 0.45f), 60, 60, 38));
                 Shade.GlossOn(c, body);
                 Props.Horn(c, -1, Col.Hex("#fff3dc"), 44, 0.3f, 36, -70);
                 Props.Horn(c, 1, Col.Hex("#fff3dc"), 44, 0.3f, 36, -70);
@@ -163,7 +163,7 @@ internal sealed class DinosArt : ThemeArt
         }
         using var body = Round();
         Shade.Volume(c, body, a.Color, Shade.Line, 0);
-        Within(c, body, () =>
+        Shade.Within(c, body, () =>
         {
             Props.Belly(c, belly, 62, 60, 40);
             if (stripes)

@@ -34,7 +34,7 @@ internal sealed class GemsArt : ThemeArt
             {
                 using var body = Shapes.Oval(0, 0, 100, 98);
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     var rng = RngOf(a);
                     using var p = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9) };
@@ -78,7 +78,7 @@ internal sealed class GemsArt : ThemeArt
                 using var body = Shapes.Ngon(0, 0, 10, 104, -90);
                 using var round = Shapes.Circle(0, 0, 102);
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     string[] rainbow = { "#ff6b6b", "#ffb347", "#ffe66b", "#7be07b", "#5cc8ff", "#9b7bff", "#ff7ad9" };
                     for (int i = 0; i < 10; i++)

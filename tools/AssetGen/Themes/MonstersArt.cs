@@ -102,7 +102,7 @@ internal sealed class MonstersArt : ThemeArt
     {
         using var body = Shapes.Wobbly(BodyR, lobes, wobble);
         Shade.Volume(c, body, a.Color, Shade.Line, 0);
-        Within(c, body, () =>
+        Shade.Within(c, body, () =>
         {
             if (belly)
             {

@@ -36,7 +36,7 @@ internal sealed class SeaArt : ThemeArt
                 TailFin(c, Col.Hex("#ffd24d"));
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () => Props.Stripes(c, body, Col.A(Col.Hex("#ffffff"), 0.7f), 2, 14, 0));
+                Shade.Within(c, body, () => Props.Stripes(c, body, Col.A(Col.Hex("#ffffff"), 0.7f), 2, 14, 0));
                 Shade.GlossOn(c, body);
             }, f => f with { Mouth = MouthStyle.Tiny }),
             new("Shelly", Col.Hex("#ffb3c7"), (c, a) =>
@@ -49,7 +49,7 @@ internal sealed class SeaArt : ThemeArt
                 shell.CubicTo(-110, -40, -104, 70, -44, 96);
                 shell.Close();
                 Shade.Volume(c, shell, a.Color, Shade.Line, 0);
-                Within(c, shell, () =>
+                Shade.Within(c, shell, () =>
                 {
                     for (int i = -3; i <= 3; i++)
                     {
@@ -74,7 +74,7 @@ internal sealed class SeaArt : ThemeArt
                 using var body = Shapes.Circle(0, 0, 96);
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
                 Props.Spots(c, body, RngOf(a), 6, Col.A(Col.Dark(a.Color, 0.3f), 0.4f), 5, 8);
-                Within(c, body, () => Props.Belly(c, Col.Light(a.Color, 0.6f), 60, 64, 40));
+                Shade.Within(c, body, () => Props.Belly(c, Col.Light(a.Color, 0.6f), 60, 64, 40));
                 Shade.GlossOn(c, body);
             }, f => f with { Mouth = MouthStyle.Tiny, MouthW = 26 }),
             new("Clawdia", Col.Hex("#ff5a4a"), (c, a) =>
@@ -152,7 +152,7 @@ internal sealed class SeaArt : ThemeArt
                 Fin(c, 100, 36, 30, 20, Col.Dark(a.Color, 0.1f));
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () => Props.Belly(c, Col.Hex("#eaf6ff"), 56, 70, 40));
+                Shade.Within(c, body, () => Props.Belly(c, Col.Hex("#eaf6ff"), 56, 70, 40));
                 Props.Spots(c, body, RngOf(a), 4, Col.A(Col.Dark(a.Color, 0.2f), 0.5f), 6, 9);
                 Shade.GlossOn(c, body);
             }),
@@ -163,7 +163,7 @@ internal sealed class SeaArt : ThemeArt
                 Fin(c, 100, 30, 34, 30, Col.Dark(a.Color, 0.1f));
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     using var belly = new SKPath();
                     belly.MoveTo(-110, 10);
@@ -209,7 +209,7 @@ internal sealed class SeaArt : ThemeArt
                 TailFin(c, Col.Dark(a.Color, 0.1f));
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     using var belly = Shapes.Oval(0, 86, 100, 56);
                     Shade.Fill(c, belly, Col.Hex("#dfefff"));

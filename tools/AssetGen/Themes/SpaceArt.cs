@@ -49,7 +49,7 @@ internal sealed class SpaceArt : ThemeArt
                 Props.Antenna(c, 0, -96, 30, -90, Col.Hex("#b6c2dd"), Col.Hex("#ff5c7a"), 10);
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     using var visor = Shapes.Squircle(0, 2, 80, 62, 2.6f);
                     Shade.Fill(c, visor, Col.Hex("#2c3566"));
@@ -74,7 +74,7 @@ internal sealed class SpaceArt : ThemeArt
                 Ring(c, false);
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     foreach (var (y, h) in new[] { (-62f, 12f), (-40f, 7f), (70f, 9f) })
                     {
@@ -90,7 +90,7 @@ internal sealed class SpaceArt : ThemeArt
                 Glow(c, Col.Hex("#ff7ad9"), 116);
                 using var body = Shapes.Wobbly(BodyR, 6, 0.03f, 0.2f);
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     var rng = RngOf(a);
                     using var haze = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14) };
@@ -134,7 +134,7 @@ internal sealed class SpaceArt : ThemeArt
                 Ring(c, false, Col.Hex("#ffd36f"));
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     for (int k = 0; k < 2; k++)
                     {
@@ -162,7 +162,7 @@ internal sealed class SpaceArt : ThemeArt
     {
         Shade.Volume(c, body, a.Color, Shade.Line, 0);
         var rng = RngOf(a);
-        Within(c, body, () =>
+        Shade.Within(c, body, () =>
         {
             foreach (var (x, y, r) in new[] { (-62f, -50f, 16f), (58f, -58f, 12f), (70f, 50f, 14f), (-70f, 50f, 10f), (10f, -82f, 9f) }.Take(craters))
             {

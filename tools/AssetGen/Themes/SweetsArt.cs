@@ -28,7 +28,7 @@ internal sealed class SweetsArt : ThemeArt
                 drop.QuadTo(0, 106, -98, 86);
                 drop.Close();
                 Shade.Volume(c, drop, a.Color, Shade.Line, 0);
-                Within(c, drop, () => Sugar(c, RngOf(a), 40));
+                Shade.Within(c, drop, () => Sugar(c, RngOf(a), 40));
                 Shade.GlossOn(c, drop);
             }),
             new("Mintie", Col.Hex("#ffffff"), (c, a) =>
@@ -36,7 +36,7 @@ internal sealed class SweetsArt : ThemeArt
                 Wrapper(c, Col.Hex("#9fe8d0"));
                 using var body = Round();
                 Shade.Volume(c, body, Col.Hex("#fff7fa"), Shade.Line, 0);
-                Within(c, body, () => Swirl(c, Col.A(Col.Hex("#ff7aa2"), 0.55f), 6));
+                Shade.Within(c, body, () => Swirl(c, Col.A(Col.Hex("#ff7aa2"), 0.55f), 6));
                 Shade.GlossOn(c, body);
             }, f => f with { Mouth = MouthStyle.Tiny }),
             new("Bonbonny", Col.Hex("#b07cff"), (c, a) =>
@@ -44,7 +44,7 @@ internal sealed class SweetsArt : ThemeArt
                 Wrapper(c, Col.Hex("#ffd34d"));
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () => Props.Stripes(c, body, Col.A(Col.Light(a.Color, 0.3f), 0.6f), 6, 10, 25));
+                Shade.Within(c, body, () => Props.Stripes(c, body, Col.A(Col.Light(a.Color, 0.3f), 0.6f), 6, 10, 25));
                 Shade.GlossOn(c, body);
             }),
             new("Macarina", Col.Hex("#ffa6c9"), (c, a) =>
@@ -63,7 +63,7 @@ internal sealed class SweetsArt : ThemeArt
                 Shade.Volume(c, dough, a.Color, Shade.Line, 0);
                 using var icing = Shapes.Wobbly(84, 9, 0.06f, 0.4f);
                 Shade.Volume(c, icing, Col.Hex("#ff7eb6"), 4.5f, 0);
-                Within(c, icing, () => Sprinkles(c, RngOf(a), 26));
+                Shade.Within(c, icing, () => Sprinkles(c, RngOf(a), 26));
                 using var hole = Shapes.Oval(0, -62, 15, 9);
                 Shade.Part(c, hole, Col.Dark(a.Color, 0.3f), 3);
                 Shade.GlossOn(c, dough);
@@ -77,7 +77,7 @@ internal sealed class SweetsArt : ThemeArt
                 wrap.QuadTo(0, 108, -64, 100);
                 wrap.Close();
                 Shade.Volume(c, wrap, Col.Hex("#5cc8ff"), Shade.Line, 0);
-                Within(c, wrap, () =>
+                Shade.Within(c, wrap, () =>
                 {
                     for (int i = -4; i <= 4; i++)
                     {
@@ -91,7 +91,7 @@ internal sealed class SweetsArt : ThemeArt
                 c.Save();
                 c.Translate(0, -30);
                 Shade.Volume(c, frosting, a.Color, Shade.Line);
-                Within(c, frosting, () => Sprinkles(c, RngOf(a), 14, 0, -40));
+                Shade.Within(c, frosting, () => Sprinkles(c, RngOf(a), 14, 0, -40));
                 c.Restore();
                 Cherry(c, 0, -104);
             }, f => f with { EyeY = -34, MouthY = 2, CheekY = -12 }),
@@ -107,7 +107,7 @@ internal sealed class SweetsArt : ThemeArt
                 body.QuadTo(-92, 0, -70, -84);
                 body.Close();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     using var caramel = new SKPath();
                     caramel.MoveTo(-110, -110);
@@ -131,7 +131,7 @@ internal sealed class SweetsArt : ThemeArt
                 Shade.Volume(c, stick, Col.Hex("#fffaf0"), 4, 0);
                 using var body = Round();
                 Shade.Volume(c, body, Col.Hex("#fff4fb"), Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     Swirl(c, Col.A(Col.Hex("#ff6fb5"), 0.5f), 5);
                     Swirl(c, Col.A(Col.Hex("#6fc9ff"), 0.45f), 5, 36);
@@ -143,7 +143,7 @@ internal sealed class SweetsArt : ThemeArt
             {
                 using var body = Round();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     for (int i = 0; i < 4; i++)
                     {
@@ -172,7 +172,7 @@ internal sealed class SweetsArt : ThemeArt
             {
                 using var body = Shapes.Squircle(0, 8, 100, 92, 3.4f);
                 Shade.Volume(c, body, Col.Hex("#f7c98b"), Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     foreach (float y in new[] { 12f, 58f })
                     {
@@ -210,7 +210,7 @@ internal sealed class SweetsArt : ThemeArt
                 cone.LineTo(0, 128);
                 cone.Close();
                 Shade.Volume(c, cone, Col.Hex("#e8a85c"), Shade.Line, 0);
-                Within(c, cone, () =>
+                Shade.Within(c, cone, () =>
                 {
                     for (int i = -5; i <= 5; i++)
                     {
@@ -227,7 +227,7 @@ internal sealed class SweetsArt : ThemeArt
                 c.Translate(0, -12);
                 c.Scale(1, 0.88f);
                 Shade.Volume(c, scoop, a.Color, Shade.Line, 0);
-                Within(c, scoop, () => Sprinkles(c, RngOf(a), 18, 0, -60));
+                Shade.Within(c, scoop, () => Sprinkles(c, RngOf(a), 18, 0, -60));
                 Shade.GlossOn(c, scoop);
                 c.Restore();
                 Props.Crown(c, -86, 64, Props.Gold, Col.Hex("#5cc8ff"));

@@ -35,7 +35,7 @@ internal sealed class VeggiesArt : ThemeArt
                 Leaves(c, 3, 46);
                 using var body = Shapes.Squircle(0, 4, 98, 94, 2.1f);
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     using var tip = Shapes.Oval(0, 96, 70, 30);
                     Shade.Fill(c, tip, Col.Hex("#ffe6ee"));
@@ -46,7 +46,7 @@ internal sealed class VeggiesArt : ThemeArt
             {
                 using var body = Shapes.Wobbly(BodyR, 7, 0.03f);
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     foreach (var (r, phase) in new[] { (118f, 0.2f), (134f, 1.4f) })
                     {
@@ -72,7 +72,7 @@ internal sealed class VeggiesArt : ThemeArt
                 body.CubicTo(-40, 110, -94, 30, -98, -40);
                 body.Close();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     foreach (var (y, x0, x1) in new[] { (-60f, 40f, 90f), (10f, -96f, -54f), (60f, 30f, 70f) })
                     {
@@ -101,7 +101,7 @@ internal sealed class VeggiesArt : ThemeArt
                 body.CubicTo(-100, -60, -30, -70, 0, -108);
                 body.Close();
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     foreach (float s in new[] { -1f, 1f })
                     {
@@ -130,7 +130,7 @@ internal sealed class VeggiesArt : ThemeArt
                 c.Save();
                 c.Translate(0, -26);
                 Shade.Volume(c, florets, a.Color, Shade.Line, 0);
-                Within(c, florets, () => Props.Spots(c, florets, RngOf(a), 14, Col.A(Col.Dark(a.Color, 0.2f), 0.5f), 4, 7, 0));
+                Shade.Within(c, florets, () => Props.Spots(c, florets, RngOf(a), 14, Col.A(Col.Dark(a.Color, 0.2f), 0.5f), 4, 7, 0));
                 Shade.GlossOn(c, florets);
                 c.Restore();
             }, f => f with { EyeY = -36, MouthY = 0, CheekY = -10, Lashes = true }),
@@ -138,7 +138,7 @@ internal sealed class VeggiesArt : ThemeArt
             {
                 using var body = Shapes.Squircle(0, -4, 86, 100, 2.2f);
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     using var p = new SKPaint { IsAntialias = true, Color = Col.A(Col.Dark(a.Color, 0.2f), 0.5f), Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f };
                     for (int y = -110; y < 110; y += 18)
@@ -172,7 +172,7 @@ internal sealed class VeggiesArt : ThemeArt
                 Props.Leaf(c, 14, -96, -20, 42, LeafGreen);
                 using var body = Shapes.Union(Shapes.Oval(-52, 6, 56, 92), Shapes.Oval(52, 6, 56, 92), Shapes.Oval(0, 4, 62, 96));
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     foreach (float x in new[] { -44f, 44f })
                     {
@@ -193,7 +193,7 @@ internal sealed class VeggiesArt : ThemeArt
                 }
                 using var body = Shapes.Circle(0, 6, 94);
                 Shade.Volume(c, body, a.Color, Shade.Line, 0);
-                Within(c, body, () =>
+                Shade.Within(c, body, () =>
                 {
                     foreach (float s in new[] { -1f, 1f })
                     {
