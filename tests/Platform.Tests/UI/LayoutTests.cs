@@ -91,7 +91,7 @@ public sealed class LayoutTests
     public void AFittedTextWrapsAtItsWidthAndGrowsInHeight()
     {
         using var ui = new UiFixture();
-        var box = ui.Box("Label", new Vector2(300, 10), image: false);
+        var box = ui.Box("Label", new Vector2(220, 10), image: false);
         var text = box.GameObject.AddComponent<Text>();
         text.FontSize = 40;
         text.Content = "one two three four five six seven eight";
