@@ -1,3 +1,4 @@
+using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Modes.Fruit;
 using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Platform;
@@ -12,6 +13,12 @@ public static class AutoplayBots
         if (string.Equals(scene, FruitScene.Name, StringComparison.OrdinalIgnoreCase))
         {
             var bot = new GameObject("AutoplayBot").AddComponent<FruitAutoplayBot>();
+            bot.Seed(seed);
+            return bot;
+        }
+        if (string.Equals(scene, GameplayScene.Name, StringComparison.OrdinalIgnoreCase))
+        {
+            var bot = new GameObject("AutoplayBot").AddComponent<MergeAutoplayBot>();
             bot.Seed(seed);
             return bot;
         }

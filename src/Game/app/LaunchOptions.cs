@@ -11,7 +11,7 @@ public sealed class LaunchOptions
         Usage: ZanyxMerge [options]
 
           (no options)            play in a window
-          --scene NAME            open this scene first (Fruit, ui-gallery)
+          --scene NAME            open this scene first (Fruit)
           --data-dir DIR          keep prefs, media and logs in DIR
           --screenshot FILE       write a PNG of the window after --after seconds, then exit
           --after SECONDS         when to take the screenshot (default 3)
@@ -21,6 +21,7 @@ public sealed class LaunchOptions
           --report FILE.json      write the figures of a headless run
           --seed N                seed of the bot and the game's draws (headless)
           --bench NAME            run a benchmark and print one JSON line: physics, ui
+          --dump-prefs            print every stored pref of the data folder as one JSON object, then exit
           --help                  show this text
         """;
 
@@ -35,6 +36,7 @@ public sealed class LaunchOptions
     public string? ReportPath { get; private set; }
     public int? Seed { get; private set; }
     public string? Bench { get; private set; }
+    public bool DumpPrefs { get; private set; }
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the player.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -69,6 +71,7 @@ public sealed class LaunchOptions
                 case "--report": options.ReportPath = Value(); break;
                 case "--seed": options.Seed = (int)Number(); break;
                 case "--bench": options.Bench = Value(); break;
+                case "--dump-prefs": options.DumpPrefs = true; break;
                 default: throw new ArgumentException($"Unknown option '{arg}'");
             }
         }

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.App;
@@ -23,6 +24,7 @@ public static class Program
             return 0;
         }
         if (options.Bench is not null) return Benchmarks.Run(options.Bench);
+        if (options.DumpPrefs) return DumpPrefs(options.DataDir);
         if (options.Headless) return HeadlessRun.Run(options);
 
         using var data = PlayerDataFolder.Open(options.DataDir);
@@ -40,5 +42,15 @@ public static class Program
             if (options.Autoplay && AutoplayBots.Create(SceneManager.ActiveScene.Name, options.Seed ?? Environment.TickCount) is null)
                 Debug.LogWarning("No autoplay bot for this scene");
         });
+    }
+
+    // Stdout carries only the JSON; anything the store has to say goes to stderr.
+    private static int DumpPrefs(string? dataDir)
+    {
+        Debug.WriteToConsole = false;
+        Debug.MessageLogged += (level, message) => Console.Error.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}");
+        using var store = PreferenceStore.Open(DataPaths.Prefs(DataPaths.Resolve(dataDir)));
+        Console.WriteLine(JsonConvert.SerializeObject(store.Dump(), Formatting.Indented));
+        return 0;
     }
 }

@@ -20,4 +20,14 @@ public abstract class SingletonComponent<T> : Component where T : Component
             return instance;
         }
     }
+
+    /// <summary>Whether an instance is loaded, asked without logging when none is (optional services).</summary>
+    public static bool Exists
+    {
+        get
+        {
+            if (instance is null || instance.IsDestroyed) instance = EngineObject.FindObjectOfType<T>();
+            return instance is not null;
+        }
+    }
 }

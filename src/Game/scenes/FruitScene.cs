@@ -33,7 +33,9 @@ public static class FruitScene
         var preview = new GameObject("NextFruitPreview");
         preview.Transform.Position = new Vector3(3.1f, 6.3f, 0);
         Label("NextLabel", "Next", new Vector3(3.1f, 7.45f, 0), 0.55f, TextAlignment.Center, 5);
-        var previewRing = Sprite(new GameObject("PreviewRing", preview.Transform), Shapes.Disc("preview-ring", 96, new Color(1, 1, 1, 0.55f), new Color(0.85f, 0.7f, 0.55f)), -1);
+        // Beside the preview, not under it: the preview's children are replaced with each new fruit.
+        var previewRing = Sprite(new GameObject("PreviewRing"), Shapes.Disc("preview-ring", 96, new Color(1, 1, 1, 0.55f), new Color(0.85f, 0.7f, 0.55f)), -1);
+        previewRing.Transform.Position = preview.Transform.Position;
         previewRing.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
 
         var scoreText = Label("ScoreText", "Score: 0", new Vector3(-4.1f, 7.05f, 0), 0.75f, TextAlignment.Left, 5);

@@ -20,7 +20,9 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(int width = 540, int height = 960, float frameTime = 1f / 60f, string? dataPath = null)
     {
         Application.IsHeadless = true;
-        RenderResources.EnsureRegistered(); // fonts and pictures load for their metrics and sizes
+        // No sound device is opened for a run that nobody hears; sounds keep their timing.
+        Environment.SetEnvironmentVariable("ALSOFT_DRIVERS", "null");
+        RenderResources.EnsureRegistered();
         FrameTime = frameTime;
         Runtime = new GameRuntime();
         _ownsDataPath = dataPath is null;

@@ -67,6 +67,7 @@ internal sealed class WindowedHostGame : Game
         Screen.FullScreen = _graphics.IsFullScreen;
         _runtime = new GameRuntime();
         _pipeline = _runtime.GetSystem<RenderPipeline>();
+        Haptics.Rumble = Rumble;
         Started = true;
         _setup(_runtime);
     }
@@ -87,7 +88,24 @@ internal sealed class WindowedHostGame : Game
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         runtime.Tick(dt);
         _seconds += dt;
+        if (_rumbleUntil > 0 && _seconds >= _rumbleUntil) Rumble(0, 0f);
         if (Application.QuitRequested) Exit();
+    }
+
+    private double _rumbleUntil;
+
+    // Desktop stand-in for a phone's vibrator: the first gamepad's motors, for the asked time.
+    private void Rumble(int milliseconds, float strength)
+    {
+        try
+        {
+            GamePad.SetVibration(PlayerIndex.One, strength, strength);
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException)
+        {
+            return;
+        }
+        _rumbleUntil = milliseconds > 0 ? _seconds + milliseconds / 1000.0 : 0;
     }
 
     protected override void Draw(GameTime gameTime)

@@ -10,7 +10,7 @@ namespace ZanyxMerge.Platform;
 public sealed class Font
 {
     /// <summary>Resource path of the font used when none is given.</summary>
-    public const string DefaultPath = "Fonts/DejaVuSans-Bold";
+    public const string DefaultPath = "Fonts/Quicksand-Bold";
 
     // Metrics are read at one size and scaled; text is drawn at its own size.
     private const int MeasureSize = 64;

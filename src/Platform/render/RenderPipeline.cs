@@ -29,8 +29,6 @@ internal sealed class RenderPipeline : IRuntimeSystem
     private int _sequence;
     private uint _seeds;
 
-    public int RendererCount => _renderers.Count;
-
     internal void Add(Renderer renderer)
     {
         if (renderer.Slot >= 0) return;

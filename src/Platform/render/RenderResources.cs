@@ -9,9 +9,9 @@ internal static class RenderResources
     internal static void EnsureRegistered()
     {
         if (Interlocked.Exchange(ref s_registered, 1) == 1) return;
-        Resources.RegisterLoader(new[] { ".png" }, Texture.Load);
+        Resources.RegisterLoader(new[] { ".png", ".jpg" }, Texture.Load);
         // A sprite shares the texture resource of the same path, so loading both keeps one copy of the pixels.
-        Resources.RegisterLoader(new[] { ".png" }, path =>
+        Resources.RegisterLoader(new[] { ".png", ".jpg" }, path =>
         {
             var texture = Resources.Load<Texture>(ResourcePathOf(path));
             return texture is null ? null : Sprite.Create(texture);

@@ -38,6 +38,14 @@ public sealed class TextRenderer : Renderer
     /// <summary>World units; 0 draws no outline.</summary>
     public float OutlineWidth { get; set; }
 
+    /// <summary>Reads inline &lt;color&gt; and &lt;size&gt; tags, as UI text does (an unknown tag shows as written).</summary>
+    public bool RichText { get; set; }
+
+    /// <summary>The &lt;size&gt; value that stands for <see cref="FontSize"/>: &lt;size=120&gt; with 100 draws 1.2 times larger.</summary>
+    public float RichTextReferenceSize { get; set; } = 100f;
+
+    private readonly List<TextSpan> _spans = new();
+
     private Font? CurrentFont => Font ?? Font.Default;
 
     /// <summary>Width and height of the text in the object's local units (world units at scale 1).</summary>
@@ -59,6 +67,11 @@ public sealed class TextRenderer : Renderer
         var font = CurrentFont;
         if (font is null || _text.Length == 0 || FontSize <= 0f) return;
         var world = Transform.LocalToWorld;
+        if (RichText && _text.Contains('<'))
+        {
+            DrawRich(context, font, world);
+            return;
+        }
         context.PushTransform(world);
         // Lines are placed with the widths of the size they are drawn at, so alignment holds exactly.
         float scale = MathF.Sqrt(MathF.Abs(world.GetDeterminant()));
@@ -74,9 +87,11 @@ public sealed class TextRenderer : Renderer
             var position = new Vector2(x, top - i * FontSize);
             if (OutlineWidth > 0f && OutlineColor.A > 0f)
             {
-                for (int k = 0; k < 8; k++)
+                // Copies of the text around it; thick outlines need more of them to look round.
+                int copies = OutlineWidth / unitsPerPixel > 2f ? 16 : 8;
+                for (int k = 0; k < copies; k++)
                 {
-                    float angle = k * MathF.PI / 4f;
+                    float angle = k * MathF.Tau / copies;
                     var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * OutlineWidth;
                     context.DrawText(font, line, FontSize, position + offset, OutlineColor);
                 }
@@ -84,5 +99,42 @@ public sealed class TextRenderer : Renderer
             context.DrawText(font, line, FontSize, position, Color);
         }
         context.PopTransform();
+    }
+
+    /// <summary>Spans of one colour and size each, side by side on their line, bottoms aligned; no outline.</summary>
+    private void DrawRich(DrawContext context, Font font, in Matrix3x2 world)
+    {
+        _spans.Clear();
+        Platform.RichText.Parse(_text, Color, RichTextReferenceSize, _spans);
+        context.PushTransform(world);
+        float scale = MathF.Sqrt(MathF.Abs(world.GetDeterminant()));
+        int lineCount = 1 + _spans.Count(span => span.Text == "\n");
+        float top = lineCount * FontSize / 2f;
+        int first = 0, line = 0;
+        while (first < _spans.Count)
+        {
+            int end = first;
+            while (end < _spans.Count && _spans[end].Text != "\n") end++;
+            float width = 0f;
+            for (int k = first; k < end; k++) width += SpanWidth(font, _spans[k], context.PixelsPerUnit * scale);
+            float x = Alignment switch { TextAlignment.Left => 0f, TextAlignment.Right => -width, _ => -width / 2f };
+            float bottom = top - (line + 1) * FontSize;
+            for (int k = first; k < end; k++)
+            {
+                float size = FontSize * _spans[k].Size / RichTextReferenceSize;
+                context.DrawText(font, _spans[k].Text, size, new Vector2(x, bottom + size), _spans[k].Color);
+                x += SpanWidth(font, _spans[k], context.PixelsPerUnit * scale);
+            }
+            first = end + 1;
+            line++;
+        }
+        context.PopTransform();
+    }
+
+    private float SpanWidth(Font font, in TextSpan span, float pixelsPerUnit)
+    {
+        float size = FontSize * span.Size / RichTextReferenceSize;
+        int pixels = Font.RasterSize(size * pixelsPerUnit);
+        return font.LineWidth(span.Text, pixels) * size / pixels;
     }
 }

@@ -50,8 +50,8 @@ public sealed class Texture
         return new Texture(name, width, height, bytes);
     }
 
-    /// <summary>Decodes a PNG (or any format stb_image reads); unreadable data is an <see cref="InvalidDataException"/>.</summary>
-    internal static Texture FromEncoded(string name, byte[] encoded)
+    /// <summary>Decodes PNG or JPEG bytes (a downloaded picture, say); unreadable data throws <see cref="InvalidDataException"/>.</summary>
+    public static Texture FromEncoded(string name, byte[] encoded)
     {
         ImageResult image;
         try

@@ -91,14 +91,14 @@ public sealed class LayoutTests
     public void AFittedTextWrapsAtItsWidthAndGrowsInHeight()
     {
         using var ui = new UiFixture();
-        var box = ui.Box("Label", new Vector2(300, 10), image: false);
+        var box = ui.Box("Label", new Vector2(200, 10), image: false);
         var text = box.GameObject.AddComponent<Text>();
         text.FontSize = 40;
         text.Content = "one two three four five six seven eight";
         box.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         ui.Layout();
 
-        Assert.True(text.LineCount > 2);
+        Assert.True(text.LineCount >= 3);
         Assert.Equal(text.LineCount * 40f, box.Size.Y, 3);
         Assert.Equal(string.Join(" ", text.ShownText.Split('\n')), text.Content);
     }

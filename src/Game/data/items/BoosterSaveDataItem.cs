@@ -1,0 +1,10 @@
+namespace ZanyxMerge.Game.Data;
+
+public sealed class BoosterSaveDataItem : GameDataItemController<BoosterSaveData>
+{
+    protected override void Start()
+    {
+        saveDataKey = SaveDataKeyEnum.Booster;
+        base.Start();
+    }
+}

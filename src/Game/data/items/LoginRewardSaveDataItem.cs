@@ -1,0 +1,10 @@
+namespace ZanyxMerge.Game.Data;
+
+public sealed class LoginRewardSaveDataItem : GameDataItemController<LoginRewardSaveData>
+{
+    protected override void Start()
+    {
+        saveDataKey = SaveDataKeyEnum.LoginReward;
+        base.Start();
+    }
+}

@@ -1,0 +1,7 @@
+namespace ZanyxMerge.Game.Merge;
+
+/// <summary>A theme's ladder of characters; a character's level is its index here.</summary>
+public sealed class MergoZanyxSciptable
+{
+    public List<ZanyxInformation> zanyxInformations = new();
+}

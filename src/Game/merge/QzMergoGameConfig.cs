@@ -1,0 +1,173 @@
+using System.Collections;
+using DesignPattern;
+using Newtonsoft.Json;
+using ZanyxMerge.Game.Foundation;
+using ZanyxMerge.Game.Online;
+using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Merge;
+
+/// <summary>
+/// Everything that parameterises a merge game: themes and their ladders, backgrounds, coin bonus per
+/// level, size per theme, the game mode, the rank thresholds. Lives for the whole run.
+/// </summary>
+public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
+{
+    /// <summary>Seconds between a merge and the removal of the pair and the new character's appearance.</summary>
+    public const float DestroyMergeTime = 0.1f;
+
+    public const string CHANGE_QZ_MERGO_KEY = "ChangeQzMergoKey";
+
+    public List<MergoThemeConfig> themeConfig = new();
+    public List<MergoBackgroundConfig> backgroundConfigs = new();
+    public List<int> coinBonus = new() { 0, 0, 0, 0, 0, 1, 3, 5, 10, 30, 100 };
+    public List<float> themeSize = Enumerable.Repeat(1f, 14).ToList();
+    public MergoZanyxSciptable? currentTheme;
+    public AudioClip? currentAudioClip;
+    public Sprite? currentBackground;
+    public GameModeEnum gameModeEnum = GameModeEnum.Endless;
+    public List<int> totalScoreRank = new() { 200000, 100000, 50000, 10000, 0 };
+    public string country = "";
+    public float destroyMergeTime = DestroyMergeTime;
+
+    /// <summary>Seconds the grow animation of a new character lasts.</summary>
+    public float mergeTime = 1f;
+
+    // The player's chosen theme and background; the board record keeps them across runs once it exists.
+    private int _savedTheme;
+    private int _savedBackground;
+
+    private Observer.CallBackObserver? _onThemeChanged;
+
+    public IReadOnlyList<MergoThemeConfig> ThemeConfig => themeConfig;
+    public IReadOnlyList<MergoBackgroundConfig> BackgroundConfigs => backgroundConfigs;
+    public MergoZanyxSciptable? CurrentTheme => currentTheme;
+    public Sprite? CurrentBackground => currentBackground;
+    public AudioClip? CurrentAudioClip => currentAudioClip;
+    public int SavedThemeId => _savedTheme;
+    public int SavedBackgroundId => _savedBackground;
+
+    public GameModeEnum GameMode
+    {
+        get => gameModeEnum;
+        set => gameModeEnum = value;
+    }
+
+    /// <summary>Builds the persistent configuration from the shipped tables.</summary>
+    public static QzMergoGameConfig Create()
+    {
+        var config = new GameObject("QzMergoGameConfig").AddComponent<QzMergoGameConfig>();
+        config.themeConfig = ThemeCatalog.LoadThemes();
+        config.backgroundConfigs = ThemeCatalog.LoadBackgrounds();
+        config.ApplyTheme();
+        config.ApplyBackground();
+        return config;
+    }
+
+    protected override void Awake() => DontDestroyOnLoad(GameObject);
+
+    protected override void Start() => StartCoroutine(StartUp());
+
+    protected override void OnDestroy()
+    {
+        if (_onThemeChanged is not null) Observer.Instance.RemoveObserver(CHANGE_QZ_MERGO_KEY, _onThemeChanged);
+    }
+
+    private IEnumerator StartUp()
+    {
+        yield return new WaitForSeconds(0.1f);
+        _onThemeChanged = _ => ApplyTheme();
+        Observer.Instance.AddObserver(CHANGE_QZ_MERGO_KEY, _onThemeChanged);
+        ApplyTheme();
+        yield return new WaitForSeconds(0.4f);
+        ReadRemoteTables();
+    }
+
+    /// <summary>Takes "coin_bonus" when it has exactly as many entries, and "theme_sizes" when it has any.</summary>
+    public void ReadRemoteTables()
+    {
+        var remote = FirebaseRemoteConfig.Instance;
+        if (remote is null) return;
+        var bonus = ParseArray<int>(remote.GetString("coin_bonus", ""), "coin_bonus");
+        if (bonus is not null && bonus.Count == coinBonus.Count) coinBonus = bonus;
+        var sizes = ParseArray<float>(remote.GetString("theme_sizes", ""), "theme_sizes");
+        if (sizes is { Count: > 0 }) themeSize = sizes;
+    }
+
+    private static List<T>? ParseArray<T>(string text, string key)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        try
+        {
+            return JsonConvert.DeserializeObject<List<T>>(text);
+        }
+        catch (JsonException e)
+        {
+            Debug.LogWarning($"Remote value '{key}' is not a list: {e.Message}");
+            return null;
+        }
+    }
+
+    public MergoThemeConfig GetThemeConfig(int index) => themeConfig[index];
+
+    public MergoBackgroundConfig GetBackgroundConfig(int index) => backgroundConfigs[index];
+
+    public int GetCoinBonus(int index) => coinBonus[index];
+
+    public float GetThemeSize(int index) => index >= 0 && index < themeSize.Count ? themeSize[index] : 1f;
+
+    public int GetThemeCost(int themeIndex) =>
+        FirebaseRemoteConfig.Instance?.GetInt("cost_theme_" + themeIndex, themeConfig[themeIndex].coinUnlock) ?? themeConfig[themeIndex].coinUnlock;
+
+    /// <summary>Index of the first rank threshold the score reaches; the last index when it reaches none.</summary>
+    public int GetScoreRank(int score)
+    {
+        for (int i = 0; i < totalScoreRank.Count; i++)
+        {
+            if (score >= totalScoreRank[i]) return i;
+        }
+        return totalScoreRank.Count - 1;
+    }
+
+    /// <summary>The character size factor of a game in the given mode.</summary>
+    public float ObjectScale(GameModeEnum mode, int tournamentThemeId)
+    {
+        var remote = FirebaseRemoteConfig.Instance;
+        return mode == GameModeEnum.Endless
+            ? (remote?.GetFloat("object_size", 1.4f) ?? 1.4f) * GetThemeSize(_savedTheme)
+            : (remote?.GetFloat("tournament_object_size", 1f) ?? 1f) * GetThemeSize(tournamentThemeId);
+    }
+
+    public void SetTheme(int theme)
+    {
+        if (theme == _savedTheme) return;
+        _savedTheme = theme;
+        Observer.Instance.Notify(CHANGE_QZ_MERGO_KEY);
+        ApplyTheme();
+        FireBaseAnalytics.LogEventParams(FirebaseEventAnalytics.CLICK_ + $"theme_{theme + 1}");
+    }
+
+    public void SetBackground(int background)
+    {
+        _savedBackground = background;
+        ApplyBackground();
+        FireBaseAnalytics.LogEventParams(FirebaseEventAnalytics.CLICK_ + $"background_{background + 1}");
+    }
+
+    private void ApplyTheme()
+    {
+        if (_savedTheme < 0 || _savedTheme >= themeConfig.Count) return;
+        var theme = themeConfig[_savedTheme];
+        theme.EnsureContentLoaded();
+        currentTheme = theme.levelConfig;
+        if (theme.background is not null) currentBackground = theme.background;
+        currentAudioClip = theme.audioClip;
+        if (currentAudioClip is not null && SoundController.Exists) SoundController.Instance!.PlayMusic(currentAudioClip.Name, true, 0.8f);
+    }
+
+    private void ApplyBackground()
+    {
+        if (_savedBackground >= 0 && _savedBackground < backgroundConfigs.Count) currentBackground = backgroundConfigs[_savedBackground].background;
+    }
+}

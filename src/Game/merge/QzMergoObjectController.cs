@@ -1,0 +1,198 @@
+using System.Collections;
+using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Foundation;
+using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Merge;
+
+/// <summary>
+/// A character on the board. Of two same-level characters that touch, the one with the larger object
+/// identity handles the contact: both are consumed, scored, and a character of the next level grows
+/// at the lower one's place. Also drives the character's faces.
+/// </summary>
+public class QzMergoObjectController : Component
+{
+    public const string IdleClip = "Idle";
+    public const string SurprisedClip = "Surprised_eye";
+    public const string BlinkClip = "Blink_eye";
+    public const string SingClip = "Sing";
+
+    /// <summary>Draw order while waiting at the top, and once on the board.</summary>
+    public const int WaitingLayer = 4, BoardLayer = 2;
+
+    private static readonly WaitForSeconds DropFaceTime = new(1.25f);
+    private static readonly WaitForSeconds SelectableDelay = new(0.2f);
+    private static readonly WaitForSeconds BlinkTime = new(1.5f);
+
+    /// <summary>Cleared while the break booster waits for a tap.</summary>
+    public static bool isUsingDestroyBooster = true;
+
+    private BaseSkeletonAnimation? _animation;
+    private TapSelectable? _selectable;
+    private bool _lookedUp;
+
+    /// <summary>The character's level.</summary>
+    public int id;
+
+    public bool isTouchingTopBar;
+
+    /// <summary>Consumed by a merge or a booster: takes part in nothing more.</summary>
+    public bool IsDestroy;
+
+    protected bool isDropping;
+    protected bool isSinging;
+    protected bool isRemoveObserver;
+
+    private Observer.CallBackObserver? _onSmile;
+    private Observer.CallBackObserver? _onBooster;
+
+    public bool IsDropping => isDropping;
+    public bool IsSinging => isSinging;
+
+    public BaseSkeletonAnimation? Animation
+    {
+        get
+        {
+            LookUp();
+            return _animation;
+        }
+    }
+
+    public TapSelectable? Selectable
+    {
+        get
+        {
+            LookUp();
+            return _selectable;
+        }
+    }
+
+    private void LookUp()
+    {
+        if (_lookedUp) return;
+        _lookedUp = true;
+        _animation = GetComponentInChildren<BaseSkeletonAnimation>();
+        _selectable = GetComponentInChildren<TapSelectable>(true);
+    }
+
+    protected override void Start()
+    {
+        _onSmile = ChangeSmileAnimation;
+        _onBooster = OnUsingBooster;
+        Observer.Instance.AddObserver(MergoGameManager.SMILE_ANIMATION, _onSmile);
+        Observer.Instance.AddObserver(ObserverKey.USING_BOOSTER, _onBooster);
+        if (Selectable is { } selectable) selectable.Enabled = false;
+        Animation?.Play(IdleClip, true);
+        Animation?.ChangeLayerIndex(WaitingLayer);
+    }
+
+    protected override void OnDestroy() => RemoveObserver();
+
+    public virtual void Drop(bool isSpawn)
+    {
+        Animation?.ChangeLayerIndex(BoardLayer);
+        if (isSinging) return;
+        if (!isSpawn) StartCoroutine(SurprisedFace());
+        StartCoroutine(EnableSelectableLater());
+    }
+
+    private IEnumerator SurprisedFace()
+    {
+        isDropping = true;
+        Animation?.Play(SurprisedClip, true);
+        yield return DropFaceTime;
+        Animation?.Play(IdleClip, true);
+        isDropping = false;
+    }
+
+    private IEnumerator EnableSelectableLater()
+    {
+        yield return SelectableDelay;
+        if (Selectable is { } selectable) selectable.Enabled = true;
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (IsDestroy) return;
+        var other = collision.GameObject.GetComponent<QzMergoObjectController>();
+        if (other is null || other.IsDestroy) return;
+        CheckOtherObject(other, false);
+    }
+
+    public void CheckOtherObject(QzMergoObjectController otherFruit, bool ignoreCheckInstanceID)
+    {
+        if (IsDestroy || otherFruit.IsDestroy) return;
+        if (!ignoreCheckInstanceID && otherFruit.GameObject.InstanceId >= GameObject.InstanceId) return;
+        if (otherFruit.id != id) return;
+        var manager = MergoGameManager.Instance;
+        if (manager is null) return;
+
+        var mine = Transform.Position;
+        var theirs = otherFruit.Transform.Position;
+        var position = mine.Y < theirs.Y ? mine : theirs;
+        manager.InstantiateFruit(position, id + 1);
+        IsDestroy = true;
+        otherFruit.IsDestroy = true;
+        try
+        {
+            manager.AddScore(id, false);
+            otherFruit.RemoveObserver();
+            RemoveObserver();
+        }
+        finally
+        {
+            manager.StartCoroutine(RemoveMergedPair(otherFruit.GameObject, GameObject, QzMergoGameConfig.DestroyMergeTime));
+        }
+    }
+
+    private static IEnumerator RemoveMergedPair(GameObject other, GameObject self, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        Destroy(other);
+        Destroy(self);
+        Observer.Instance.Notify(MergoGameManager.SMILE_ANIMATION);
+    }
+
+    public void PlaySingingAnimation(float duration) => StartCoroutine(Sing(duration));
+
+    private IEnumerator Sing(float duration)
+    {
+        isSinging = true;
+        Animation?.Play(SingClip, true);
+        yield return new WaitForSeconds(duration);
+        isSinging = false;
+        Animation?.Play(IdleClip, true);
+    }
+
+    private void ChangeSmileAnimation(object? data)
+    {
+        if (isSinging || isDropping || !IsActiveAndEnabled) return;
+        StartCoroutine(Blink(Random.Shared.Next(0, 150) / 1000f));
+    }
+
+    private IEnumerator Blink(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        Animation?.Play(BlinkClip, true);
+        yield return BlinkTime;
+        if (!isRemoveObserver) Animation?.Play(IdleClip, true);
+    }
+
+    private void OnUsingBooster(object? data)
+    {
+        if (data is BoosterTypeEnum.Break && MergoGameManager.Instance is { } manager)
+        {
+            manager.IsPause = true;
+            isUsingDestroyBooster = false;
+        }
+    }
+
+    public void RemoveObserver()
+    {
+        if (isRemoveObserver) return;
+        isRemoveObserver = true;
+        if (_onSmile is not null) Observer.Instance.RemoveObserver(MergoGameManager.SMILE_ANIMATION, _onSmile);
+        if (_onBooster is not null) Observer.Instance.RemoveObserver(ObserverKey.USING_BOOSTER, _onBooster);
+    }
+}

@@ -1,0 +1,7 @@
+namespace ZanyxMerge.Game.Presentation;
+
+public enum SettingTypeEnum
+{
+    Setting = 0,
+    Pause = 1,
+}

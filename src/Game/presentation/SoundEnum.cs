@@ -1,0 +1,7 @@
+namespace ZanyxMerge.Game.Presentation;
+
+public enum SoundEnum
+{
+    Music = 0,
+    SFX = 1,
+}

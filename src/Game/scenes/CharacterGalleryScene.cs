@@ -1,0 +1,90 @@
+using System.Numerics;
+using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Scenes;
+
+/// <summary>
+/// "Characters": every level of one theme on its rig, idling, blinking and singing in turn. A page for
+/// artists and developers to see the ladders move; Left/Right (or a click) change the theme.
+/// </summary>
+public static class CharacterGalleryScene
+{
+    public const string Name = "Characters";
+
+    private static readonly string[] Themes =
+    {
+        "blobs", "cats", "sweets", "space", "sea", "robots", "birds", "dinos", "ghosts", "veggies", "gems", "clouds", "bugs", "monsters",
+    };
+
+    public static void Build()
+    {
+        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 8f;
+        camera.BackgroundColor = new Color(0.96f, 0.93f, 1f);
+        new GameObject("Gallery").AddComponent<CharacterGallery>().themes = Themes;
+    }
+}
+
+/// <summary>Lays out one theme's eleven characters and cycles their clips.</summary>
+public sealed class CharacterGallery : Component
+{
+    public string[] themes = Array.Empty<string>();
+    private int _theme;
+    private readonly List<GameObject> _shown = new();
+    private TextRenderer? _title;
+    private float _clock;
+
+    protected override void Start()
+    {
+        var title = new GameObject("Title");
+        title.Transform.Position = new Vector3(0, 7f, 0);
+        _title = title.AddComponent<TextRenderer>();
+        _title.FontSize = 0.7f;
+        _title.Color = new Color(0.3f, 0.2f, 0.4f);
+        Show(0);
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetMouseButtonDown(0)) Show(_theme + 1);
+        if (Input.GetKeyDown(KeyCode.LeftArrow)) Show(_theme - 1);
+        _clock += Time.DeltaTime;
+        if (_clock < 2.5f) return;
+        _clock = 0;
+        string[] clips = { "Blink_eye", "Surprised_eye", "Sing", "Idle" };
+        foreach (var character in _shown)
+        {
+            var skeleton = character.GetComponent<BaseSkeletonAnimation>();
+            skeleton?.Play(clips[Random.Shared.Next(clips.Length)], false);
+            skeleton?.SkeletonAnimation?.SetAnimation(1, "Blink_eye", false);
+        }
+    }
+
+    private void Show(int index)
+    {
+        _theme = (index % themes.Length + themes.Length) % themes.Length;
+        foreach (var old in _shown) Destroy(old);
+        _shown.Clear();
+        if (_title is not null) _title.Text = $"{_theme + 1}/{themes.Length}  {themes[_theme]}";
+        for (int level = 0; level <= 10; level++)
+        {
+            var data = SkeletonData.Load($"Characters/{themes[_theme]}/{level}/rig");
+            if (data is null) continue;
+            var character = new GameObject($"{themes[_theme]}_{level}");
+            int row = level < 4 ? 0 : level < 7 ? 1 : level < 9 ? 2 : 3;
+            int[] perRow = { 4, 3, 2, 2 };
+            int first = row switch { 0 => 0, 1 => 4, 2 => 7, _ => 9 };
+            float x = (level - first - (perRow[row] - 1) / 2f) * (row < 1 ? 2.1f : row < 2 ? 2.8f : 4.2f);
+            character.Transform.Position = new Vector3(x, 5f - row * 3.4f - (row == 3 ? 0.4f : 0), 0);
+            var skeleton = character.AddComponent<SkeletonAnimation>();
+            skeleton.Data = data;
+            skeleton.Size = (0.6f + level * 0.19f) / data.BodyRadius * 0.5f;
+            skeleton.SetAnimation(0, "Idle", true);
+            character.AddComponent<BaseSkeletonAnimation>();
+            _shown.Add(character);
+        }
+    }
+}

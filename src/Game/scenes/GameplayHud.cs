@@ -1,0 +1,49 @@
+using System.Numerics;
+using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Scenes;
+
+/// <summary>The gameplay screen's overlay: the score that counts up, and the next character in its bubble.</summary>
+public sealed class GameplayHud
+{
+    private GameplayHud(NumberRunEffect score, Image next)
+    {
+        Score = score;
+        Next = next;
+    }
+
+    public NumberRunEffect Score { get; }
+
+    public Image Next { get; }
+
+    /// <summary>Where score labels fly to: the score display, in world units.</summary>
+    public Vector3 ScoreWorldTarget => new(0f, 8.4f, 0f);
+
+    public static GameplayHud Create()
+    {
+        var root = GameObject.CreateUI("GameplayCanvas");
+        root.AddComponent<Canvas>().SortingOrder = 10;
+        root.AddComponent<AutoScalerCanvas>();
+        var canvas = root.RectTransform!;
+
+        var scorePanel = UiKit.Rect("ScorePanel", canvas, new Vector2(0.5f, 1f), new Vector2(360f, 150f), new Vector2(0f, -110f));
+        UiKit.Image(scorePanel, UiSkin.Card, Color.White.WithAlpha(0.92f));
+        var caption = UiKit.Label(scorePanel, "Caption", "SCORE", 34f, UiSkin.SoftInk);
+        caption.RectTransform.OffsetMin = new Vector2(0f, 80f);
+        var value = UiKit.Label(scorePanel, "Value", "0", 72f, UiSkin.Ink);
+        value.RectTransform.OffsetMax = new Vector2(0f, -36f);
+        var score = value.GameObject.AddComponent<NumberRunEffect>();
+        score.numberText = value;
+        score.duration = 0.6f;
+        score.targetValue = 0f;
+
+        var nextPanel = UiKit.Rect("NextPanel", canvas, new Vector2(1f, 1f), new Vector2(190f, 220f), new Vector2(-130f, -130f));
+        UiKit.Image(nextPanel, UiSkin.Card, Color.White.WithAlpha(0.92f));
+        var nextCaption = UiKit.Label(nextPanel, "Caption", "NEXT", 34f, UiSkin.SoftInk);
+        nextCaption.RectTransform.OffsetMin = new Vector2(0f, 150f);
+        var picture = UiKit.Rect("Picture", nextPanel, new Vector2(0.5f, 0.5f), new Vector2(130f, 130f), new Vector2(0f, -16f));
+        var next = UiKit.Image(picture, null, Color.White, ImageType.Simple);
+        return new GameplayHud(score, next);
+    }
+}

@@ -1,0 +1,3 @@
+namespace ZanyxMerge.Platform;
+
+internal readonly record struct RigEventKey(float Time, string Name);

@@ -1,0 +1,14 @@
+namespace ZanyxMerge.AssetGen;
+
+internal enum MouthStyle
+{
+    Smile,
+    Cat,
+    Tiny,
+    Smirk,
+    Tooth,
+    Fangs,
+    Buck,
+    Beak,
+    Grille,
+}

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+
+namespace ZanyxMerge.AssetGen;
+
+/// <summary>
+/// Regenerates src/Game/Assets from code and one seed. Usage:
+///   AssetGen [--out DIR] [--only THEME]     write every asset (or one theme's characters)
+///   AssetGen --sheet FILE.png              write a contact sheet of every character
+/// </summary>
+internal static class Program
+{
+    public const ulong Seed = 0x5A4E59584D524745UL;
+
+    private static int Main(string[] args)
+    {
+        string? outDir = null, sheet = null, only = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--out": outDir = args[++i]; break;
+                case "--sheet": sheet = args[++i]; break;
+                case "--only": only = args[++i]; break;
+                default:
+                    Console.Error.WriteLine($"unknown argument {args[i]}");
+                    return 2;
+            }
+        }
+        Output.Root = outDir ?? Path.Combine(FindRepoRoot(), "src", "Game", "Assets");
+        var clock = Stopwatch.StartNew();
+        if (sheet != null)
+        {
+            ContactSheet.Write(sheet);
+            Console.WriteLine($"contact sheet written to {sheet}");
+            return 0;
+        }
+        var themes = Catalog.Themes.Where(t => only == null || t.Key == only).ToList();
+        Parallel.ForEach(themes.SelectMany(t => Enumerable.Range(0, 11).Select(l => (t, l))), job => CharacterWriter.Write(job.t, job.l));
+        foreach (var t in themes)
+        {
+            CharacterWriter.WriteIcon(t);
+            RigWriter.Write(t);
+        }
+        if (only == null)
+        {
+            BoardArt.Write();
+            IconArt.Write();
+            ProfileArt.Write();
+            UiArt.Write();
+            DataWriter.Write();
+            SkinWriter.Write();
+            SfxBank.Write();
+            VoiceSynth.Write();
+            MusicSynth.Write();
+        }
+        Console.WriteLine($"{Output.Files} files written to {Output.Root} in {clock.Elapsed.TotalSeconds:F1} s");
+        return 0;
+    }
+
+    private static string FindRepoRoot()
+    {
+        foreach (string start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
+        {
+            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+            {
+                if (File.Exists(Path.Combine(dir.FullName, "ZanyxMerge.sln")))
+                {
+                    return dir.FullName;
+                }
+            }
+        }
+        throw new InvalidOperationException("run inside the repository or pass --out DIR");
+    }
+}
