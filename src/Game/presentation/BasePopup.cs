@@ -66,7 +66,7 @@ public abstract class BasePopup : Component
         _hiding = false;
         _onLastShown = endShow is null ? null : () =>
         {
-            FeedbackHooks.PlaySound?.Invoke("ID_3", 1f);
+            FeedbackHooks.PlaySound("ID_3", 1f);
             endShow(null);
         };
         if (_links.Count > 0)

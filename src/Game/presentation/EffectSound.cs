@@ -9,7 +9,7 @@ public sealed class EffectSound : Component, IEffect
 
     public ButtonEffectType EffectType() => ButtonEffectType.Click;
 
-    public void Show(object? data) => FeedbackHooks.PlaySound?.Invoke(soundName, 1f);
+    public void Show(object? data) => FeedbackHooks.PlaySound(soundName, 1f);
 
     public void Hide(object? data) { }
 }

@@ -33,7 +33,7 @@ public class ParticleLoopController : Component
         if (_effect is null) return;
         _effect.Stop(clear: true);
         _effect.Play();
-        FeedbackHooks.PlaySound?.Invoke("Magic_Buff_Fire_2", 1f);
+        FeedbackHooks.PlaySound("Magic_Buff_Fire_2", 1f);
     }
 
     private IEnumerator Loop()

@@ -74,7 +74,7 @@ public class UIButton : Component, IPointerClickHandler, IPointerDownHandler, IP
     private void Fire()
     {
         ClickEvent.Invoke();
-        FeedbackHooks.Vibrate?.Invoke(20, 20);
+        FeedbackHooks.Vibrate(20, 20);
         if (!string.IsNullOrEmpty(trackingId)) FireBaseAnalytics.LogEventParams("click_" + trackingId);
     }
 

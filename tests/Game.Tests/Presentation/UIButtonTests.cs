@@ -15,7 +15,7 @@ public sealed class UIButtonTests : IDisposable
     public UIButtonTests()
     {
         FireBaseAnalytics.SinkOverride = (name, _) => _events.Add(name);
-        FeedbackHooks.Vibrate = (ms, amplitude) => _vibrations.Add((ms, amplitude));
+        FeedbackHooks.VibrateOverride = (ms, amplitude) => _vibrations.Add((ms, amplitude));
     }
 
     private UIButton Button(ButtonEffectType type)
@@ -112,7 +112,7 @@ public sealed class UIButtonTests : IDisposable
     public void Dispose()
     {
         FireBaseAnalytics.SinkOverride = null;
-        FeedbackHooks.Vibrate = null;
+        FeedbackHooks.VibrateOverride = null;
         _host.Dispose();
     }
 }

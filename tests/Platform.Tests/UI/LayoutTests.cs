@@ -98,7 +98,7 @@ public sealed class LayoutTests
         box.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         ui.Layout();
 
-        Assert.True(text.LineCount > 2);
+        Assert.True(text.LineCount >= 3);
         Assert.Equal(text.LineCount * 40f, box.Size.Y, 3);
         Assert.Equal(string.Join(" ", text.ShownText.Split('\n')), text.Content);
     }
