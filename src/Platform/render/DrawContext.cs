@@ -228,7 +228,7 @@ internal sealed class DrawContext : IDisposable
         int pixels = Font.RasterSize(lineHeight * PixelsPerUnit * scale);
         _glyphs.Origin = position;
         _glyphs.Scale = lineHeight / pixels;
-        font.AtPixelSize(pixels).DrawText(_glyphs, text, XnaVector2.Zero, ToXna(color));
+        lock (font.Gate) font.AtPixelSize(pixels).DrawText(_glyphs, text, XnaVector2.Zero, ToXna(color));
     }
 
     // ---- batching ----

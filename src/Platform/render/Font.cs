@@ -17,6 +17,10 @@ public sealed class Font
 
     private readonly FontSystem _system;
 
+    // The glyph cache is not safe for concurrent use, and fonts are shared by every runtime of the
+    // process (parallel headless runs in tests); the game's one main thread never waits on it.
+    private readonly object _gate = new();
+
     private Font(string name, byte[] data)
     {
         Name = name;
@@ -44,12 +48,20 @@ public sealed class Font
     {
         int lines = 1;
         foreach (char c in text) if (c == '\n') lines++;
-        float width = text.Length == 0 ? 0f : _system.GetFont(MeasureSize).MeasureString(text).X;
+        float width;
+        lock (_gate) width = text.Length == 0 ? 0f : _system.GetFont(MeasureSize).MeasureString(text).X;
         return new Vector2(width * lineHeight / MeasureSize, lines * lineHeight);
     }
 
     /// <summary>Width of one line in pixels when drawn at <paramref name="pixelSize"/>.</summary>
-    internal float LineWidth(string line, int pixelSize) => line.Length == 0 ? 0f : AtPixelSize(pixelSize).MeasureString(line).X;
+    internal float LineWidth(string line, int pixelSize)
+    {
+        if (line.Length == 0) return 0f;
+        lock (_gate) return _system.GetFont(pixelSize).MeasureString(line).X;
+    }
+
+    /// <summary>Held while drawing through <see cref="AtPixelSize"/>.</summary>
+    internal object Gate => _gate;
 
     internal DynamicSpriteFont AtPixelSize(int pixelSize) => _system.GetFont(pixelSize);
 

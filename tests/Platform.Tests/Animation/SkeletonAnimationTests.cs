@@ -88,21 +88,19 @@ public sealed class SkeletonAnimationTests
     {
         using var host = new HeadlessHost();
         Debug.WriteToConsole = false;
-        var folder = Path.Combine(host.Runtime.DataPath, "res", "Rigs");
+        // A folder of its own under the resource root: other tests load resources at the same time.
+        var name = "RigTests-" + Guid.NewGuid().ToString("N");
+        var folder = Path.Combine(Resources.Root, name);
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "broken.json"), json);
-        var root = Resources.Root;
         try
         {
-            Resources.Root = Path.Combine(host.Runtime.DataPath, "res");
-            Resources.ClearCache();
-            Assert.Null(SkeletonData.Load("Rigs/broken"));
+            Assert.Null(SkeletonData.Load(name + "/broken"));
         }
         finally
         {
-            Resources.Root = root;
-            Resources.ClearCache();
+            Directory.Delete(folder, true);
         }
-        Assert.Contains(host.Errors, e => e.Contains("Rigs/broken"));
+        Assert.Contains(host.Errors, e => e.Contains(name + "/broken"));
     }
 }
