@@ -157,8 +157,13 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
 
     private bool _applicationPaused;
 
-    // A full-screen advert or a lost window pauses the app: the pointer then belongs to it, not the board.
-    protected override void OnApplicationPause(bool paused) => _applicationPaused = paused;
+    // A full-screen advert or a lost window pauses the app: the pointer then belongs to it, not the
+    // board, and an aim in progress is dropped rather than finished by a release seen on return.
+    protected override void OnApplicationPause(bool paused)
+    {
+        _applicationPaused = paused;
+        if (paused) isTouching = false;
+    }
 
     protected override void LateUpdate()
     {
@@ -180,6 +185,12 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
             isTouching = true;
         }
         if (!isTouching) return;
+        if (!Input.PointerInsideWindow)
+        {
+            // Let go outside the window: the aim is called off, the character keeps waiting.
+            if (Input.GetMouseButtonUp(0)) isTouching = false;
+            return;
+        }
         MoveCurrentFruit(PointerWorldX());
         if (Input.GetMouseButtonUp(0)) ReleaseFruit();
     }

@@ -107,17 +107,18 @@ public sealed class HeadlessHost : IDisposable
 
     // ---- scripted input, screen pixels with the origin at the top left ----
 
-    public void PointerMove(float x, float y) => InputState.SetPointer(new Vector2(x, y));
+    /// <summary>Moves the pointer; a point beyond the screen's edges is outside the window.</summary>
+    public void PointerMove(float x, float y) => InputState.SetPointer(new Vector2(x, y), x >= 0 && y >= 0 && x < Screen.Width && y < Screen.Height);
 
     public void PointerDown(float x, float y, int button = 0)
     {
-        InputState.SetPointer(new Vector2(x, y));
+        PointerMove(x, y);
         InputState.SetButton(button, true);
     }
 
     public void PointerUp(float x, float y, int button = 0)
     {
-        InputState.SetPointer(new Vector2(x, y));
+        PointerMove(x, y);
         InputState.SetButton(button, false);
     }
 

@@ -14,6 +14,9 @@ public static class Input
     /// <summary>Pointer position in screen pixels, origin bottom-left.</summary>
     public static Vector2 MousePosition => new(State.PointerPosition.X, Screen.Height - State.PointerPosition.Y);
 
+    /// <summary>False while the pointer is outside the window (a press may go on out there).</summary>
+    public static bool PointerInsideWindow => State.PointerInside;
+
     public static bool GetMouseButton(int button) => State.GetButton(button);
     public static bool GetMouseButtonDown(int button) => State.GetButtonDown(button);
     public static bool GetMouseButtonUp(int button) => State.GetButtonUp(button);

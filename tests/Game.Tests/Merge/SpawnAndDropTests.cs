@@ -78,4 +78,31 @@ public sealed class SpawnAndDropTests
         }
         Assert.Equal(levels, seen.OrderBy(l => l));
     }
+
+    [Fact]
+    public void AReleaseOutsideTheWindowOrAfterTheWindowLostFocusNeverDrops()
+    {
+        using var board = new MergeBoard();
+        var waiting = board.Manager.currentFruit!;
+        var start = board.ScreenOf(Vector2.Zero);
+        board.Host.PointerDown(start.X, start.Y);
+        board.Host.Frame();
+        board.Host.PointerMove(-20f, start.Y);
+        board.Host.Frame();
+        board.Host.PointerUp(-20f, start.Y);
+        board.Host.Frame();
+        Assert.Same(waiting, board.Manager.currentFruit);
+
+        board.Host.PointerDown(start.X, start.Y);
+        board.Host.Frame();
+        board.Host.SetFocus(false);
+        board.Host.PointerUp(start.X, start.Y);
+        board.Host.Frame();
+        board.Host.SetFocus(true);
+        board.Host.Frame();
+        Assert.Same(waiting, board.Manager.currentFruit);
+
+        board.Host.Drag(start, board.ScreenOf(new Vector2(1f, 0f)));
+        Assert.Null(board.Manager.currentFruit);
+    }
 }
