@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
@@ -44,6 +45,31 @@ public sealed class GameplayHud
         nextCaption.RectTransform.OffsetMin = new Vector2(0f, 150f);
         var picture = UiKit.Rect("Picture", nextPanel, new Vector2(0.5f, 0.5f), new Vector2(130f, 130f), new Vector2(0f, -16f));
         var next = UiKit.Image(picture, null, Color.White, ImageType.Simple);
+
+        var best = UiKit.Rect("BestPanel", canvas, new Vector2(0.5f, 1f), new Vector2(240f, 56f), new Vector2(0f, -215f));
+        UiKit.Image(best, UiSkin.Card, Color.White.WithAlpha(0.8f));
+        var bestCaption = UiKit.Label(best, "Caption", "BEST", 28f, UiSkin.SoftInk, TextAnchor.MiddleLeft);
+        bestCaption.RectTransform.OffsetMin = new Vector2(24f, 0f);
+        var bestValue = UiKit.Label(best, "Value", "0", 34f, UiSkin.Ink, TextAnchor.MiddleRight);
+        bestValue.RectTransform.OffsetMax = new Vector2(-24f, 0f);
+        best.GameObject.AddComponent<QzMergoHighscore>().highScoreText = bestValue;
+
+        CreateEvolutionBar(canvas);
         return new GameplayHud(score, next);
+    }
+
+    /// <summary>The eleven levels of the ladder in play, small, along the bottom under the box.</summary>
+    private static void CreateEvolutionBar(RectTransform canvas)
+    {
+        const int levels = 11;
+        const float cell = 86f;
+        var bar = UiKit.Rect("EvolutionBar", canvas, new Vector2(0.5f, 0f), new Vector2(levels * cell + 36f, cell + 20f), new Vector2(0f, 72f));
+        UiKit.Image(bar, UiSkin.Card, Color.White.WithAlpha(0.7f));
+        var controller = bar.GameObject.AddComponent<EvolutionBarController>();
+        for (int i = 0; i < levels; i++)
+        {
+            var slot = UiKit.Rect($"Level{i}", bar, new Vector2(0.5f, 0.5f), new Vector2(cell - 8f, cell - 8f), new Vector2((i - (levels - 1) / 2f) * cell, 0f));
+            controller.evolutionImages.Add(UiKit.Image(slot, null, Color.White, ImageType.Simple));
+        }
     }
 }

@@ -101,7 +101,7 @@ public sealed class TextRenderer : Renderer
         context.PopTransform();
     }
 
-    /// <summary>Spans of one colour and size each, side by side on their line, bottoms aligned; no outline.</summary>
+    /// <summary>Spans of one colour and size each, side by side on their line, bottoms aligned, each outlined.</summary>
     private void DrawRich(DrawContext context, Font font, in Matrix3x2 world)
     {
         _spans.Clear();
@@ -122,7 +122,16 @@ public sealed class TextRenderer : Renderer
             for (int k = first; k < end; k++)
             {
                 float size = FontSize * _spans[k].Size / RichTextReferenceSize;
-                context.DrawText(font, _spans[k].Text, size, new Vector2(x, bottom + size), _spans[k].Color);
+                var at = new Vector2(x, bottom + size);
+                if (OutlineWidth > 0f && OutlineColor.A > 0f)
+                {
+                    for (int c = 0; c < 8; c++)
+                    {
+                        float angle = c * MathF.Tau / 8;
+                        context.DrawText(font, _spans[k].Text, size, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * OutlineWidth, OutlineColor);
+                    }
+                }
+                context.DrawText(font, _spans[k].Text, size, at, _spans[k].Color);
                 x += SpanWidth(font, _spans[k], context.PixelsPerUnit * scale);
             }
             first = end + 1;

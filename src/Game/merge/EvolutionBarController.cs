@@ -1,0 +1,32 @@
+using ZanyxMerge.Game.Foundation;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Merge;
+
+/// <summary>The ladder in play, one picture per level, refreshed when the theme changes.</summary>
+public sealed class EvolutionBarController : Component
+{
+    public List<Image> evolutionImages = new();
+
+    private Observer.CallBackObserver? _onTheme;
+
+    protected override void Start()
+    {
+        _onTheme = _ => Refresh();
+        Observer.Instance.AddObserver(QzMergoGameConfig.CHANGE_QZ_MERGO_KEY, _onTheme);
+        Refresh();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_onTheme is not null) Observer.Instance.RemoveObserver(QzMergoGameConfig.CHANGE_QZ_MERGO_KEY, _onTheme);
+    }
+
+    private void Refresh()
+    {
+        // Endless games show the applied theme; tournament boards will pass their own theme's ladder.
+        var ladder = QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.CurrentTheme?.zanyxInformations : null;
+        if (ladder is null) return;
+        for (int i = 0; i < evolutionImages.Count && i < ladder.Count; i++) evolutionImages[i].Sprite = ladder[i].sprite;
+    }
+}
