@@ -91,8 +91,10 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
         if (remote is null) return;
         var bonus = ParseArray<int>(remote.GetString("coin_bonus", ""), "coin_bonus");
         if (bonus is not null && bonus.Count == coinBonus.Count) coinBonus = bonus;
+        else if (bonus is not null) Debug.LogWarning($"Remote value 'coin_bonus' has {bonus.Count} entries, not {coinBonus.Count}; keeping the built-in bonuses");
         var sizes = ParseArray<float>(remote.GetString("theme_sizes", ""), "theme_sizes");
         if (sizes is { Count: > 0 }) themeSize = sizes;
+        else if (sizes is not null) Debug.LogWarning("Remote value 'theme_sizes' is empty; keeping the built-in sizes");
     }
 
     private static List<T>? ParseArray<T>(string text, string key)
@@ -100,7 +102,7 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
         if (string.IsNullOrWhiteSpace(text)) return null;
         try
         {
-            return JsonConvert.DeserializeObject<List<T>>(text);
+            return JsonConvert.DeserializeObject<List<T>>(text) ?? throw new JsonException("null");
         }
         catch (JsonException e)
         {

@@ -1,0 +1,99 @@
+using ZanyxMerge.Game.Foundation;
+using ZanyxMerge.Game.Merge;
+using ZanyxMerge.Game.Online;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Tests.Merge;
+
+public sealed class GameConfigTests
+{
+    private sealed class FixedSource : IRemoteConfigSource
+    {
+        private readonly string _json;
+        public FixedSource(string json) => _json = json;
+        public string Describe() => "test";
+        public Task<(string? Json, string? Error)> FetchAsync(CancellationToken cancellation) => Task.FromResult<(string?, string?)>((_json, null));
+    }
+
+    private static QzMergoGameConfig Start(HeadlessHost host, string remoteJson)
+    {
+        Debug.WriteToConsole = false;
+        FirebaseRemoteConfig.SourceOverride = () => new FixedSource(remoteJson);
+        var remote = new GameObject("remote").AddComponent<FirebaseRemoteConfig>();
+        FirebaseRemoteConfig.SourceOverride = null;
+        Assert.True(host.RunUntil(() => remote.FetchTask!.IsCompleted, TimeSpan.FromSeconds(5)));
+        host.Frame();
+        var config = QzMergoGameConfig.Create();
+        host.Step(0.6f);
+        return config;
+    }
+
+    [Theory]
+    [InlineData(9999, 4)]
+    [InlineData(10000, 3)]
+    [InlineData(50000, 2)]
+    [InlineData(100000, 1)]
+    [InlineData(200000, 0)]
+    [InlineData(-5, 4)]
+    public void ScoreRanks(int score, int rank)
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(rank, Start(host, "{}").GetScoreRank(score));
+    }
+
+    [Theory]
+    [InlineData("""{"coin_bonus":"[0,0,0,0,0,2,4,6,12,40,200]"}""", 7, 6, false)]
+    [InlineData("""{"coin_bonus":"[1,2,3]"}""", 7, 5, true)]
+    [InlineData("""{"coin_bonus":"plenty"}""", 7, 5, true)]
+    [InlineData("""{"coin_bonus":"{\"a\":1}"}""", 7, 5, true)]
+    public void ARemoteCoinBonusReplacesTheTableOnlyWithExactlyAsManyEntries(string remote, int level, int bonus, bool warned)
+    {
+        using var host = new HeadlessHost();
+        var config = Start(host, remote);
+        Assert.Equal(bonus, config.GetCoinBonus(level));
+        Assert.Equal(warned, host.Warnings.Any(w => w.Contains("coin_bonus")));
+    }
+
+    [Theory]
+    [InlineData("""{"theme_sizes":"[]"}""", 1f, 1f, true)]
+    [InlineData("""{"theme_sizes":"[1.5,0.8]"}""", 0.8f, 1f, false)]
+    [InlineData("""{"theme_sizes":"[1.5,\"big\"]"}""", 1f, 1f, true)]
+    public void RemoteThemeSizesNeedAnEntryAndMissingThemesUseOne(string remote, float second, float fifth, bool warned)
+    {
+        using var host = new HeadlessHost();
+        var config = Start(host, remote);
+        Assert.Equal(second, config.GetThemeSize(1));
+        Assert.Equal(fifth, config.GetThemeSize(4));
+        Assert.Equal(warned, host.Warnings.Any(w => w.Contains("theme_sizes")));
+    }
+
+    [Fact]
+    public void ChoosingTheCurrentThemeNeitherNotifiesNorLogsAndAThemeWithoutBackgroundKeepsTheOldOne()
+    {
+        using var host = new HeadlessHost();
+        var config = Start(host, "{}");
+        var events = new List<string>();
+        FireBaseAnalytics.SinkOverride = (name, _) => events.Add(name);
+        int notified = 0;
+        Observer.CallBackObserver onChange = _ => notified++;
+        Observer.Instance.AddObserver(QzMergoGameConfig.CHANGE_QZ_MERGO_KEY, onChange);
+        try
+        {
+            var background = config.CurrentBackground;
+            config.SetTheme(config.SavedThemeId);
+            Assert.Equal(0, notified);
+            Assert.Empty(events);
+
+            config.SetTheme(2);
+            Assert.Equal(1, notified);
+            Assert.Equal(new[] { "click_theme_3" }, events);
+            Assert.Same(config.GetThemeConfig(2).levelConfig, config.CurrentTheme);
+            Assert.Same(background, config.CurrentBackground);
+        }
+        finally
+        {
+            FireBaseAnalytics.SinkOverride = null;
+            Observer.Instance.RemoveObserver(QzMergoGameConfig.CHANGE_QZ_MERGO_KEY, onChange);
+        }
+    }
+}
