@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using DesignPattern;
+using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
@@ -350,13 +351,18 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
         if (camera is null) return;
         var bounds = box.Bounds;
         float ex = bounds.Width / 2f, ey = bounds.Height / 2f;
-        float aspect = Screen.Aspect;
+        // The fit is for the screen above the banner's strip; the camera then sees that much more below.
+        float usable = Screen.Height - MaxAdsManager.BannerReservedPixels;
+        float aspect = Screen.Width / usable;
         float size = ey;
         if (aspect < ex / ey) size = size * (ex / ey) / aspect;
         size = MathF.Max(size, 9.6f);
-        originalCameraSize = size;
-        zoomOutCameraSize = size + 1f;
-        camera.OrthographicSize = size;
+        float grow = Screen.Height / usable;
+        originalCameraSize = size * grow;
+        zoomOutCameraSize = (size + 1f) * grow;
+        camera.OrthographicSize = originalCameraSize;
+        var position = camera.Transform.Position;
+        camera.Transform.Position = new Vector3(position.X, size - originalCameraSize, position.Z);
         CameraZoomEffect(zoomOutCameraSize, 1f);
     }
 

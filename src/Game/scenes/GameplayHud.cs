@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
@@ -54,7 +55,10 @@ public sealed class GameplayHud
         bestValue.RectTransform.OffsetMax = new Vector2(-24f, 0f);
         best.GameObject.AddComponent<QzMergoHighscore>().highScoreText = bestValue;
 
-        CreateEvolutionBar(canvas);
+        // Everything at the bottom sits above the banner's strip.
+        var aboveBanner = UiKit.Stretched("AboveBanner", canvas);
+        aboveBanner.GameObject.AddComponent<BannerSafeArea>();
+        CreateEvolutionBar(aboveBanner);
         return new GameplayHud(score, next);
     }
 

@@ -17,9 +17,18 @@ public static class PopupTemplates
         Templates.Register(nameof(ToastPopup), PopupUI.TemplateAddress(nameof(ToastPopup)), BuildToast);
     }
 
-    /// <summary>The persistent popup layer, over a root canvas of its own.</summary>
+    /// <summary>
+    /// The persistent popup layer, over a root canvas of its own. There is one per run: when it exists
+    /// already, it is handed <paramref name="camera"/> and returned.
+    /// </summary>
     public static PopupUI CreateLayer(Camera? camera)
     {
+        if (PopupManager.Exists)
+        {
+            var existing = PopupManager.Instance!;
+            existing._camera = camera;
+            return existing;
+        }
         var root = GameObject.CreateUI("PopupUI");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = LayerOrder;
