@@ -29,8 +29,9 @@ public class BannerNative : Component
     {
         _onCloseAds = OnCloseAds;
         Observer.Instance.AddObserver(ObserverKey.CLOSE_ADS, _onCloseAds);
-        Refresh();
     }
+
+    protected override void Start() => Refresh();
 
     protected override void OnDestroy()
     {
