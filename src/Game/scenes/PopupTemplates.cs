@@ -14,6 +14,7 @@ public static class PopupTemplates
     {
         Register<NoticePopup>("Notice");
         Register<HelpPopup>("How to play");
+        UnlockRewardPopupTemplate.Register();
         Templates.Register(nameof(ToastPopup), PopupUI.TemplateAddress(nameof(ToastPopup)), BuildToast);
     }
 
