@@ -9,7 +9,7 @@ namespace ZanyxMerge.Game.Presentation;
 /// </summary>
 public sealed class SettingPopup : AnimationBasePopup
 {
-    public const string GameplayScene = "Gameplay";
+    public const string RestartScene = "Gameplay";
     public const string HomeScene = "Home";
 
     public Text? titleText;
@@ -26,7 +26,7 @@ public sealed class SettingPopup : AnimationBasePopup
         sfxButton?.SetUpEvent(ToggleSoundEffect);
         musicButton?.SetUpEvent(ToggleMusic);
         hapticButton?.SetUpEvent(ToggleVibrate);
-        restartButton?.SetUpEvent(() => LoadScene(GameplayScene));
+        restartButton?.SetUpEvent(() => LoadScene(RestartScene));
         homeButton?.SetUpEvent(() => LoadScene(HomeScene));
     }
 

@@ -208,4 +208,30 @@ public sealed class SettingPopupTests : IDisposable
         Assert.Same(Camera.Main, layer.Camera);
         Assert.NotSame(board.Manager, MergoGameManager.Instance);
     }
+
+    [Theory]
+    [InlineData("ID_7", new[] { "ID_7" })]
+    [InlineData("", new string[0])]
+    public void AClickSoundPlaysItsClipOnEachClickOfItsButton(string sound, string[] played)
+    {
+        using var host = new HeadlessHost();
+        var heard = new List<string>();
+        FeedbackHooks.SoundOverride = (name, _) => heard.Add(name);
+        try
+        {
+            var root = GameObject.CreateUI("Canvas");
+            root.AddComponent<Canvas>();
+            var rt = UiKit.Rect("Button", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(300f, 300f));
+            UiKit.Image(rt, null, Color.White, ImageType.Simple);
+            rt.GameObject.AddComponent<Button>();
+            rt.GameObject.AddComponent<SoundClickController>().sound = sound;
+            host.Frame();
+            host.Click(270, 480);
+            Assert.Equal(played, heard);
+        }
+        finally
+        {
+            FeedbackHooks.SoundOverride = null;
+        }
+    }
 }
