@@ -22,6 +22,9 @@ public static class BoardBenchmark
 
     public static string Run()
     {
+        // A first pass lets the runtime finish compiling the hot code to its optimised tier; the
+        // second is timed, so the figures are those of a game that has been running a while.
+        Headless(out _);
         var headless = Headless(out int left);
         var window = Windowed();
         var fields = new List<string>
@@ -100,17 +103,30 @@ public static class BoardBenchmark
         return times;
     }
 
-    /// <summary>Stacks characters of levels 0 to 5 in rows across the box, a seeded mix so runs compare.</summary>
+    /// <summary>
+    /// Rows of characters of levels 0 to 5 side by side across the box and up above it, a seeded mix so
+    /// runs compare; none overlaps another at the start, so what is timed is the pile settling and merging.
+    /// </summary>
     internal static void Fill()
     {
         var manager = MergoGameManager.Instance;
         var ladder = manager?.zanyxConfigSciptable?.zanyxInformations;
         if (manager is null || ladder is null) return;
         var random = new Random(7);
+        float x = -GameplayScene.InnerHalfWidth, y = GameplayScene.FloorTop, rowHeight = 0f;
         for (int i = 0; i < Characters; i++)
         {
             int level = random.Next(0, 6);
-            var position = new Vector3(-4f + (i % 9), -7f + (i / 9) * 1.3f, 0);
+            var radius = ladder[level].characterTemplate is null ? 0.5f : RadiusOf(ladder[level], manager.objectScale);
+            if (x + 2 * radius > GameplayScene.InnerHalfWidth)
+            {
+                x = -GameplayScene.InnerHalfWidth;
+                y += rowHeight + 0.05f;
+                rowHeight = 0f;
+            }
+            var position = new Vector3(x + radius, y + radius, 0);
+            x += 2 * radius + 0.05f;
+            rowHeight = MathF.Max(rowHeight, 2 * radius);
             var character = EngineObject.Instantiate(ladder[level].characterTemplate!, position, 0f);
             character.Transform.SetParent(manager.boardContainer);
             float size = ladder[level].scaleOffset * manager.objectScale;
@@ -119,6 +135,14 @@ public static class BoardBenchmark
             controller.id = level;
             controller.Drop(true);
         }
+    }
+
+    private static float RadiusOf(ZanyxInformation level, float objectScale)
+    {
+        var probe = EngineObject.Instantiate(level.characterTemplate!);
+        float radius = (probe.GetComponent<CircleCollider2D>()?.Radius ?? 0.5f) * level.scaleOffset * objectScale;
+        EngineObject.DestroyImmediate(probe);
+        return radius;
     }
 
     private static double Percentile(List<double> values, double q)

@@ -24,11 +24,14 @@ public static class HeadlessRun
         int frames = (int)MathF.Ceiling(options.Seconds / host.FrameTime);
         var frameMs = new double[frames];
         var watch = new Stopwatch();
+        int minuteFrame = (int)MathF.Ceiling(60f / host.FrameTime);
+        double? memoryAtMinute = null;
         for (int i = 0; i < frames; i++)
         {
             watch.Restart();
             host.Frame();
             frameMs[i] = watch.Elapsed.TotalMilliseconds;
+            if (i == minuteFrame) memoryAtMinute = ManagedMegabytes();
         }
 
         var report = bot?.Report() ?? new Dictionary<string, object?>();
@@ -42,6 +45,11 @@ public static class HeadlessRun
             ["p99"] = Math.Round(Percentile(frameMs, 0.99), 4),
         };
         report["peakMemoryMB"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1);
+        report["managedMemoryMB"] = new Dictionary<string, double?>
+        {
+            ["afterFirstMinute"] = memoryAtMinute,
+            ["atEnd"] = ManagedMegabytes(),
+        };
         report["errors"] = host.Errors.Count;
         var json = JsonConvert.SerializeObject(report, Formatting.Indented);
         if (options.ReportPath is not null)
@@ -53,6 +61,9 @@ public static class HeadlessRun
         Console.WriteLine(json);
         return 0;
     }
+
+    /// <summary>Live managed memory after a full collection: what would grow if something leaked.</summary>
+    private static double ManagedMegabytes() => Math.Round(GC.GetTotalMemory(true) / (1024.0 * 1024.0), 1);
 
     public static double Percentile(double[] sorted, double q)
     {

@@ -48,6 +48,8 @@ public static class ThemeCatalog
                 var rigPath = WithoutExtension(level.Value<string>("rig"));
                 // One rig per level, shared by every character made from it; parsed on first use.
                 var rig = new Lazy<SkeletonData?>(() => rigPath is null ? null : SkeletonData.Load(rigPath));
+                // Loaded with the theme, so the first character of a high level forms without a hitch.
+                theme.contentLoaders.Add(() => _ = rig.Value);
                 info.characterTemplate = new Template($"{key}_{id}", parent => CreateCharacter(parent, id, radius, rig.Value, info.sprite ?? LoadSprite(spritePath), bodyRadius),
                     $"Characters/{key}/{id}");
                 theme.levelConfig.zanyxInformations.Add(info);

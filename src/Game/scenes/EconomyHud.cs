@@ -9,10 +9,10 @@ namespace ZanyxMerge.Game.Scenes;
 /// <summary>The economy's part of a screen: the coin counter, the reward dispatcher with its granting components, and the currency effects.</summary>
 public static class EconomyHud
 {
-    /// <summary>A coin icon and the amount held, in a pill at the top left of <paramref name="canvas"/>.</summary>
+    /// <summary>A coin icon and the amount held, in a pill at the top left of <paramref name="canvas"/>, under the settings gear.</summary>
     public static ConsumableAmountPresenter CoinCounter(RectTransform canvas)
     {
-        var pill = UiKit.Rect("CoinCounter", canvas, new Vector2(0f, 1f), new Vector2(270f, 96f), new Vector2(175f, -110f));
+        var pill = UiKit.Rect("CoinCounter", canvas, new Vector2(0f, 1f), new Vector2(270f, 96f), new Vector2(175f, -255f));
         UiKit.Image(pill, UiSkin.Card, Color.White.WithAlpha(0.92f));
         var icon = UiKit.Rect("Icon", pill, new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(52f, 0f));
         UiKit.Image(icon, Utils.GetIcon("coin"), Color.White, ImageType.Simple).RaycastTarget = false;

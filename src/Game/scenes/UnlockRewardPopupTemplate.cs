@@ -8,10 +8,7 @@ namespace ZanyxMerge.Game.Scenes;
 /// <summary>The new-character popup: a card with the character, its name, a claim button and an advert button, over confetti.</summary>
 public static class UnlockRewardPopupTemplate
 {
-    public static void Register() =>
-        Templates.Register(nameof(UnlockRewardPopup), PopupUI.TemplateAddress(nameof(UnlockRewardPopup)), Build);
-
-    private static GameObject Build(Transform? parent)
+    public static GameObject Build(Transform? parent)
     {
         var root = GameObject.CreateUI(nameof(UnlockRewardPopup), parent);
         root.RectTransform!.Stretch();

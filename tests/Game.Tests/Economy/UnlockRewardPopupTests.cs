@@ -90,8 +90,6 @@ public sealed class UnlockRewardPopupTests
     public void AMergeFormingLevelSevenPaysItsBonusAndShowsThePopupOncePerThemeAndLevel()
     {
         using var board = new MergeBoard();
-        PopupTemplates.RegisterAll();
-        PopupTemplates.CreateLayer(Camera.Main);
         var config = QzMergoGameConfig.Instance!;
         var record = SaveGameController.Instance!.GameSaveData;
         int coins() => SaveGameController.Instance!.CurrencySaveData.GetCurrency(CurrencyTypeEnum.Coin);
