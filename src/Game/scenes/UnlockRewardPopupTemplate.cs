@@ -18,17 +18,17 @@ public static class UnlockRewardPopupTemplate
         popup.canvas = canvas;
 
         var dim = UiKit.Image(UiKit.Stretched("Dim", root.Transform), null, new Color(0.1f, 0.06f, 0.18f, 0.6f), ImageType.Simple);
-        var panel = UiKit.Rect("Panel", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(880f, 1040f), new Vector2(0f, 60f));
+        var panel = UiKit.Rect("Panel", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(880f, 920f), new Vector2(0f, 60f));
         panel.GameObject.AddComponent<CanvasGroup>();
         UiKit.Image(panel, UiSkin.Card, Color.White);
 
         var header = UiKit.Rect("Header", panel, new Vector2(0.5f, 1f), new Vector2(880f, 150f), new Vector2(0f, -95f));
         UiKit.Label(header, "Title", "New character!", 68f, UiSkin.Ink);
-        var glow = UiKit.Rect("Glow", panel, new Vector2(0.5f, 0.5f), new Vector2(460f, 460f), new Vector2(0f, 120f));
+        var glow = UiKit.Rect("Glow", panel, new Vector2(0.5f, 0.5f), new Vector2(460f, 460f), new Vector2(0f, 80f));
         UiKit.Image(glow, UiSkin.Dot, UiSkin.Sun.WithAlpha(0.35f), ImageType.Simple);
-        var icon = UiKit.Rect("Icon", panel, new Vector2(0.5f, 0.5f), new Vector2(380f, 380f), new Vector2(0f, 120f));
+        var icon = UiKit.Rect("Icon", panel, new Vector2(0.5f, 0.5f), new Vector2(380f, 380f), new Vector2(0f, 80f));
         popup.iconImage = UiKit.Image(icon, null, Color.White, ImageType.Simple);
-        var name = UiKit.Rect("Name", panel, new Vector2(0.5f, 0.5f), new Vector2(760f, 90f), new Vector2(0f, -130f));
+        var name = UiKit.Rect("Name", panel, new Vector2(0.5f, 0.5f), new Vector2(760f, 90f), new Vector2(0f, -170f));
         popup.nameText = UiKit.Label(name, "Value", "", 56f, UiSkin.SoftInk);
 
         popup.claimButton = UiKit.Button(panel, "ClaimButton", "Claim " + UnlockRewardPopup.ClaimCoins, UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(360f, 130f), new Vector2(-200f, 130f));
