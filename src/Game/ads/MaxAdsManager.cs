@@ -2,6 +2,7 @@ using System.Collections;
 using DesignPattern;
 using ZanyxMerge.Game.App;
 using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Platform;
 
@@ -11,9 +12,10 @@ namespace ZanyxMerge.Game.Ads;
 /// Owns the mediation network for the whole run and its four formats. Features ask it for an advert by
 /// placement and hear back through callbacks: a rewarded advert pays only when watched to the end, an
 /// interstitial is refused while a rewarded one is open. It also pauses the game while the app is away
-/// (a full-screen advert counts as away) and resumes it half a second after it returns.
+/// (a full-screen advert counts as away) and resumes it half a second after it returns. It serves the
+/// economy's advert calls (<see cref="Adverts"/>) for as long as it lives.
 /// </summary>
-public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>
+public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>, IAdvertService
 {
     /// <summary>Real seconds between coming back and the game running again.</summary>
     public const float ResumeDelaySeconds = 0.5f;
@@ -70,7 +72,16 @@ public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>
         return manager;
     }
 
-    protected override void Awake() => DontDestroyOnLoad(GameObject);
+    protected override void Awake()
+    {
+        DontDestroyOnLoad(GameObject);
+        Adverts.Service = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Adverts.Service, this)) Adverts.Service = null;
+    }
 
     protected override void Start()
     {

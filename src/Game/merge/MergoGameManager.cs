@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using DesignPattern;
 using ZanyxMerge.Game.Ads;
+using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
@@ -168,8 +170,11 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
 
     protected override void LateUpdate()
     {
-        if (!isPause && !_applicationPaused) HandleTouchInput();
+        if (!isPause && !_applicationPaused && !PopupIsOpen()) HandleTouchInput();
     }
+
+    // A dialog over the board (settings, pause) takes the keys and the pointer; toasts do not.
+    private static bool PopupIsOpen() => PopupManager.Exists && PopupManager.Instance!.TopPopup() is not null;
 
     /// <summary>The pointer: a press on the drop area slides the waiting character and its release drops it; keys and gamepad too.</summary>
     public void HandleTouchInput()
@@ -284,7 +289,20 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
         if (VibrateController.Exists) VibrateController.Instance!.Vibrate(id * 10, 50);
         if (SoundController.Exists) SoundController.Instance!.PlaySound(SoundIDEnum.ID_4, 1f);
         comboController?.ShowCombo(fruit.Transform.Position, ladder[id - 1].score);
-        if (id > 6) spawnTargetFruit = true;
+        if (id > 6)
+        {
+            spawnTargetFruit = true;
+            // The level's coin bonus flies from the new character; the first time in a theme, the unlock popup follows.
+            if (config is not null && RewardFactoryController.Exists)
+                RewardFactoryController.Instance!.ClaimRewardWithEffect(new RewardData(RewardType.MergeCoin, config.GetCoinBonus(id)), fruit.Transform.Position);
+            var record = SaveGameController.Exists ? SaveGameController.Instance!.GameSaveData : null;
+            int theme = config?.SavedThemeId ?? 0;
+            if (record is not null && !record.IsUnlockedObject(theme, id))
+            {
+                record.UnlockedObject(theme, id);
+                Invoke(() => PopupManager.Instance?.ShowPopup<UnlockRewardPopup>(id), 0.5f);
+            }
+        }
         LevelFormed?.Invoke(id);
     }
 

@@ -1,23 +1,28 @@
 using System.Numerics;
 using ZanyxMerge.Game.Ads;
+using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
 
-/// <summary>The gameplay screen's overlay: the score that counts up, and the next character in its bubble.</summary>
+/// <summary>The gameplay screen's overlay: the settings gear, the score that counts up, the next character in its bubble, and the coins held.</summary>
 public sealed class GameplayHud
 {
-    private GameplayHud(NumberRunEffect score, Image next)
+    private GameplayHud(NumberRunEffect score, Image next, ConsumableAmountPresenter coins)
     {
         Score = score;
         Next = next;
+        Coins = coins;
     }
 
     public NumberRunEffect Score { get; }
 
     public Image Next { get; }
+
+    /// <summary>The coin counter, where coins earned on the board fly to.</summary>
+    public ConsumableAmountPresenter Coins { get; }
 
     /// <summary>Where score labels fly to: the score display, in world units.</summary>
     public Vector3 ScoreWorldTarget => new(0f, 8.4f, 0f);
@@ -27,7 +32,14 @@ public sealed class GameplayHud
         var root = GameObject.CreateUI("GameplayCanvas");
         root.AddComponent<Canvas>().SortingOrder = 10;
         root.AddComponent<AutoScalerCanvas>();
+        root.AddComponent<EscapeToPause>();
         var canvas = root.RectTransform!;
+
+        var gear = UiKit.Rect("SettingButton", canvas, new Vector2(0f, 1f), new Vector2(140f, 140f), new Vector2(110f, -110f));
+        UiKit.Image(gear, SkinSprites.Load("UI/settings"), Color.White, ImageType.Simple);
+        gear.GameObject.AddComponent<Button>();
+        gear.GameObject.AddComponent<EffectScale>();
+        gear.GameObject.AddComponent<OpenSettingButton>().typeEnum = SettingTypeEnum.Setting;
 
         var scorePanel = UiKit.Rect("ScorePanel", canvas, new Vector2(0.5f, 1f), new Vector2(360f, 150f), new Vector2(0f, -110f));
         UiKit.Image(scorePanel, UiSkin.Card, Color.White.WithAlpha(0.92f));
@@ -59,7 +71,9 @@ public sealed class GameplayHud
         var aboveBanner = UiKit.Stretched("AboveBanner", canvas);
         aboveBanner.GameObject.AddComponent<BannerSafeArea>();
         CreateEvolutionBar(aboveBanner);
-        return new GameplayHud(score, next);
+        var coins = EconomyHud.CoinCounter(canvas);
+        EconomyHud.RewardDispatcher(canvas, coins.GameObject.RectTransform!);
+        return new GameplayHud(score, next, coins);
     }
 
     /// <summary>The eleven levels of the ladder in play, small, along the bottom under the box.</summary>

@@ -49,9 +49,8 @@ public static class UiGalleryScene
         UiSkeleton(root.Transform, "cats/4", new Vector2(-400f, -120f));
         UiSkeleton(root.Transform, "sweets/5", new Vector2(400f, -120f));
 
-        var layer = PopupTemplates.CreateLayer(camera);
-        var opener = layer.GameObject.AddComponent<GalleryPopupOpener>();
-        opener.layer = layer;
+        // The layer outlives this scene; the opener goes with the scene.
+        root.AddComponent<GalleryPopupOpener>().layer = PopupTemplates.CreateLayer(camera);
     }
 
     private static void UiSkeleton(Transform parent, string character, Vector2 position)

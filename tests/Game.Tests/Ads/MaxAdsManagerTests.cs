@@ -1,5 +1,6 @@
 using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Ads;
@@ -43,6 +44,21 @@ public sealed class MaxAdsManagerTests
         Assert.Equal(["reward_attempt", "show_rewarded"], world.EventNames.Where(n => n is "reward_attempt" or "show_rewarded"));
         // The next advert loads after the close.
         Assert.True(world.Host.StepUntil(() => world.Manager.rewardAds!.IsReady, 2f));
+    }
+
+    [Fact]
+    public void TheEconomysAdvertCallsReachTheManager()
+    {
+        using var world = new AdsWorld();
+        bool paid = false;
+
+        Adverts.ShowRewarded("reward_unlock", () => paid = true);
+        world.Host.Step(3.1f);
+        world.CloseAdvert();
+
+        Assert.True(paid);
+        Adverts.ShowMRec(true, AdViewPosition.BottomCenter);
+        Assert.Equal(AdViewPosition.BottomCenter, world.Manager.mRecAds!.currentPosition);
     }
 
     [Fact]

@@ -20,6 +20,29 @@ public sealed class QzMergoSaveData : PlayerPrefData<QzMergoData>
         return _data;
     }
 
+    /// <summary>Appends the theme if absent, then saves; nothing if present.</summary>
+    public void UnlockTheme(int id)
+    {
+        if (_data.unlockedThemes.Contains(id)) return;
+        _data.unlockedThemes.Add(id);
+        Save();
+    }
+
+    /// <summary>Whether the level has been formed in the theme; a theme never seen gets an empty entry, written with the next save.</summary>
+    public bool IsUnlockedObject(int themeID, int objectID)
+    {
+        if (_data.unlockedObject.TryGetValue(themeID, out var levels)) return levels.Contains(objectID);
+        _data.unlockedObject[themeID] = new List<int>();
+        return false;
+    }
+
+    public void UnlockedObject(int themeID, int objectID)
+    {
+        if (IsUnlockedObject(themeID, objectID)) return;
+        _data.unlockedObject[themeID].Add(objectID);
+        Save();
+    }
+
     /// <summary>Moves the weekly reset to the next Monday, UTC, clears the weekly score and saves.</summary>
     public void ResetTotalScore()
     {
