@@ -137,7 +137,9 @@ public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>, IAdvertSe
     /// </summary>
     public void OnShowRewardAds(Action? rewardCallBack, Action? onDismissed, string placement)
     {
-        isOpenAdsReward = true;
+        // Only an advert that really opens holds interstitials back; a refused request must not leave
+        // the flag set, or no interstitial would show again until some rewarded advert closed.
+        isOpenAdsReward = rewardAds is { IsReady: true };
         onReceivedReward = () =>
         {
             rewardCallBack?.Invoke();

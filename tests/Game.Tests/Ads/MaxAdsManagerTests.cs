@@ -75,6 +75,11 @@ public sealed class MaxAdsManagerTests
 
         Assert.False(ran);
         Assert.False(world.Network.IsShowingFullScreen);
+
+        // The refused request holds nothing back: an interstitial still shows.
+        Assert.False(world.Manager.isOpenAdsReward);
+        world.Manager.OnShowInteritial("play again", null);
+        Assert.True(world.Network.IsShowingFullScreen);
     }
 
     [Fact]
