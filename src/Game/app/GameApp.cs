@@ -50,7 +50,8 @@ public static class GameApp
 
     public static void Start(LaunchOptions options)
     {
-        CreateLastingServices(adverts: !options.Autoplay);
+        // No adverts for a bot (nobody would close them) or for a screenshot (it shows the scene asked for).
+        CreateLastingServices(adverts: !options.Autoplay && options.ScreenshotPath is null);
         RegisterScenes();
         var scene = options.Scene ?? FirstScene;
         if (!SceneManager.Exists(scene))
