@@ -27,8 +27,15 @@ public class QzMergoObjectController : Component
     private static readonly WaitForSeconds SmashDelay = new(0.25f);
     private static readonly WaitForSeconds SmashEndDelay = new(0.1f);
 
+    // Per thread, like the singletons, so that parallel headless games keep their own; stored inverted so a new thread starts disarmed.
+    [ThreadStatic] private static bool t_breakArmed;
+
     /// <summary>Cleared while the break booster waits for a tap.</summary>
-    public static bool isUsingDestroyBooster = true;
+    public static bool isUsingDestroyBooster
+    {
+        get => !t_breakArmed;
+        set => t_breakArmed = !value;
+    }
 
     private BaseSkeletonAnimation? _animation;
     private TapSelectable? _selectable;

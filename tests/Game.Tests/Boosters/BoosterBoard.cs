@@ -88,7 +88,6 @@ internal sealed class BoosterBoard : IDisposable
     public void Dispose()
     {
         Observer.Instance.RemoveObserver(ObserverKey.USING_BOOSTER, _onUsing);
-        QzMergoObjectController.isUsingDestroyBooster = true;
         FeedbackHooks.SoundOverride = null;
         FireBaseAnalytics.SinkOverride = null;
         Adverts.Service = null;
