@@ -47,7 +47,7 @@ public static class BoosterPopupTemplates
         var icon = UiKit.Rect("Coin", coin.Transform, new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(80f, 6f));
         UiKit.Image(icon, Utils.GetIcon("coin"), Color.White, ImageType.Simple).RaycastTarget = false;
         popup.coinButton = coin;
-        popup.adsButton = UiKit.Button(panel, "AdsButton", "\u25b6 Free", UiSkin.Grape, new Vector2(0.5f, 0f), new Vector2(360f, 130f), new Vector2(200f, 120f));
+        popup.adsButton = AdvertButton(panel, "AdsButton", "Free", new Vector2(360f, 130f), new Vector2(200f, 120f));
         return popup.GameObject;
     }
 
@@ -67,8 +67,19 @@ public static class BoosterPopupTemplates
         }
         var note = UiKit.Rect("Note", panel, new Vector2(0.5f, 0.5f), new Vector2(760f, 80f), new Vector2(0f, -110f));
         UiKit.Label(note, "Text", "Watch a short ad for one of each.", 40f, UiSkin.SoftInk);
-        popup.claimBoosterButton = UiKit.Button(panel, "ClaimButton", "\u25b6 Claim", UiSkin.Grape, new Vector2(0.5f, 0f), new Vector2(420f, 130f), new Vector2(0f, 120f));
+        popup.claimBoosterButton = AdvertButton(panel, "ClaimButton", "Claim", new Vector2(420f, 130f), new Vector2(0f, 120f));
         return popup.GameObject;
+    }
+
+    // A purple button with an "AD" tag before its label.
+    private static UIButton AdvertButton(RectTransform panel, string name, string label, Vector2 size, Vector2 position)
+    {
+        var button = UiKit.Button(panel, name, label, UiSkin.Grape, new Vector2(0.5f, 0f), size, position);
+        button.GameObject.GetComponentInChildren<Text>()!.RectTransform.OffsetMin = new Vector2(80f, size.Y * 0.08f);
+        var tag = UiKit.Rect("AdTag", button.Transform, new Vector2(0f, 0.5f), new Vector2(76f, 44f), new Vector2(78f, 6f));
+        UiKit.Image(tag, UiSkin.ButtonFace(UiSkin.Sun), Color.White).RaycastTarget = false;
+        UiKit.Label(tag, "Text", "AD", 26f, UiSkin.Ink);
+        return button;
     }
 
     // One group per booster type, by its value: a glowing picture, the name and what it does.
