@@ -17,16 +17,20 @@ public static class Adverts
         set => t_service = value;
     }
 
-    /// <summary>A rewarded advert for <paramref name="placement"/>; without an ad manager the player is told and nothing is granted.</summary>
-    public static void ShowRewarded(string placement, Action onRewarded)
+    /// <summary>
+    /// A rewarded advert for <paramref name="placement"/>; <paramref name="onDismissed"/> runs when it closes without
+    /// a reward. Without an ad manager the player is told, nothing is granted and it counts as dismissed.
+    /// </summary>
+    public static void ShowRewarded(string placement, Action onRewarded, Action? onDismissed = null)
     {
         if (t_service is { } service)
         {
-            service.OnShowRewardAds(onRewarded, null, placement);
+            service.OnShowRewardAds(onRewarded, onDismissed, placement);
             return;
         }
         Debug.LogWarning($"No ad manager for the rewarded advert '{placement}'");
         if (PopupManager.Exists) PopupManager.Instance!.ShowToast("ads is not ready");
+        onDismissed?.Invoke();
     }
 
     public static void ShowBanner(bool value) => t_service?.OnShowBanner(value);

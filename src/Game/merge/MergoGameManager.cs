@@ -53,6 +53,24 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
     public bool spawnTargetFruit;
     public QzMergoObjectController? maxObjectId;
 
+    /// <summary>Shown while playing, hidden while the game is over (the aim, the drop area, boosters).</summary>
+    public List<GameObject> gameControls = new();
+
+    /// <summary>Shown while the break booster waits for a tap (its hint and close button).</summary>
+    public List<GameObject> boosterControls = new();
+
+    public LazerBoosterController? lazerBoosterController;
+
+    /// <summary>The hammer of the break booster: idles at <see cref="BreakIdlePosition"/> while armed, hits where the tap was.</summary>
+    public BaseSkeletonAnimation? breakAnimation;
+
+    public BoxShakeAnimation? boxShakeAnimation;
+
+    /// <summary>Dims the box behind the characters while one is to be picked.</summary>
+    public GameObject? hideBoxObject;
+
+    public static readonly Vector3 BreakIdlePosition = new(1f, 6f, 0f);
+
     /// <summary>The clock's millisecond that draws the next level; replaceable so tests and bots can repeat a game.</summary>
     public Func<int> clockMillisecond = () => DateTime.Now.Millisecond;
 
@@ -353,9 +371,82 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
         RandomIndex();
     }
 
-    /// <summary>Boosters stop and resume play through here; the base only pauses for the break booster's tap.</summary>
+    /// <summary>A booster was used: the laser clears, the break waits for a tap on a character, the shake rattles the box.</summary>
     protected virtual void OnUsingBooster(object? data)
     {
+        switch (data)
+        {
+            case BoosterTypeEnum.Clean:
+                lazerBoosterController?.PlayLazer();
+                break;
+            case BoosterTypeEnum.Break:
+                ShowBoosterUI(true);
+                if (breakAnimation is not null)
+                {
+                    breakAnimation.Transform.Position = BreakIdlePosition;
+                    breakAnimation.GameObject.SetActive(true);
+                    breakAnimation.Play("Idle", true);
+                }
+                break;
+            case BoosterTypeEnum.Shake:
+                boxShakeAnimation?.Restart();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Switches between play and picking a character for the break: the board holds still, the box dims, the
+    /// game controls give way to the booster's, and the drop area takes no presses. Leaving also disarms the
+    /// break, so that a break called off does not leave a free smash behind.
+    /// </summary>
+    public void ShowBoosterUI(bool isShow)
+    {
+        isPause = isShow;
+        isTouching = false;
+        StartCoroutine(ChangeHideBoxState(isShow));
+        SetGameControls(!isShow);
+        foreach (var control in boosterControls)
+        {
+            if (control) control.SetActive(isShow);
+        }
+        if (selectTapArea is not null) selectTapArea.Enabled = !isShow;
+        if (!isShow)
+        {
+            breakAnimation?.GameObject.SetActive(false);
+            QzMergoObjectController.isUsingDestroyBooster = true;
+        }
+        foreach (var child in (boardContainer ?? Transform).Children)
+        {
+            if (child.GameObject.GetComponent<QzMergoObjectController>()?.Selectable is { } selectable) selectable.Enabled = true;
+        }
+    }
+
+    public IEnumerator ChangeHideBoxState(bool state)
+    {
+        hideBoxObject?.SetActive(state);
+        yield return new WaitForSeconds(0.01f);
+        isPause = state;
+    }
+
+    public bool IsBoosterPlaying() => lazerBoosterController?.isPlaying == true;
+
+    /// <summary>The hammer strikes at <paramref name="position"/>.</summary>
+    public void BreakPosition(Vector3 position)
+    {
+        if (breakAnimation is null) return;
+        breakAnimation.Transform.Position = position;
+        breakAnimation.GameObject.SetActive(true);
+        breakAnimation.Play("Hit", false);
+    }
+
+    private void SetGameControls(bool visible)
+    {
+        foreach (var control in gameControls)
+        {
+            if (control) control.SetActive(visible);
+        }
+        if (currentFruit) currentFruit!.SetActive(visible);
+        AimLineUnder(spawnPosition.X, visible && currentFruit);
     }
 
     protected virtual void OnRevivalGame(object? data)

@@ -24,9 +24,18 @@ public class QzMergoObjectController : Component
     private static readonly WaitForSeconds DropFaceTime = new(1.25f);
     private static readonly WaitForSeconds SelectableDelay = new(0.2f);
     private static readonly WaitForSeconds BlinkTime = new(1.5f);
+    private static readonly WaitForSeconds SmashDelay = new(0.25f);
+    private static readonly WaitForSeconds SmashEndDelay = new(0.1f);
+
+    // Per thread, like the singletons, so that parallel headless games keep their own; stored inverted so a new thread starts disarmed.
+    [ThreadStatic] private static bool t_breakArmed;
 
     /// <summary>Cleared while the break booster waits for a tap.</summary>
-    public static bool isUsingDestroyBooster = true;
+    public static bool isUsingDestroyBooster
+    {
+        get => !t_breakArmed;
+        set => t_breakArmed = !value;
+    }
 
     private BaseSkeletonAnimation? _animation;
     private TapSelectable? _selectable;
@@ -186,6 +195,29 @@ public class QzMergoObjectController : Component
             manager.IsPause = true;
             isUsingDestroyBooster = false;
         }
+    }
+
+    /// <summary>A press on this character: with the break booster armed, the hammer smashes it (no score).</summary>
+    public virtual void DestroyObject()
+    {
+        if (isUsingDestroyBooster || IsDestroy || MergoGameManager.Instance is not { } manager) return;
+        isUsingDestroyBooster = true;
+        IsDestroy = true;
+        manager.StartCoroutine(Smash(manager));
+    }
+
+    private IEnumerator Smash(MergoGameManager manager)
+    {
+        manager.BreakPosition(Transform.Position + new System.Numerics.Vector3(0.5f, -0.5f, 0f));
+        yield return SmashDelay;
+        if (!this) yield break;
+        RemoveObserver();
+        manager.comboController?.ShowCombo(Transform.Position, 0);
+        GameObject.SetActive(false);
+        FeedbackHooks.PlaySound(nameof(SoundIDEnum.ID_4), 1f);
+        yield return SmashEndDelay;
+        manager.ShowBoosterUI(false);
+        Destroy(GameObject);
     }
 
     public void RemoveObserver()

@@ -104,6 +104,7 @@ public static class ThemeCatalog
             flat.Enabled = false;
         }
         character.AddComponent<TapSelectable>().Enabled = false;
+        character.AddComponent<SelectDestroy>();
         character.AddComponent<QzMergoObjectController>().id = id;
         return character;
     }

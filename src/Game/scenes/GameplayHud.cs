@@ -76,12 +76,12 @@ public sealed class GameplayHud
         return new GameplayHud(score, next, coins);
     }
 
-    /// <summary>The eleven levels of the ladder in play, small, along the bottom under the box.</summary>
+    /// <summary>The eleven levels of the ladder in play, small, along the bottom under the box, left of the booster bar.</summary>
     private static void CreateEvolutionBar(RectTransform canvas)
     {
         const int levels = 11;
-        const float cell = 86f;
-        var bar = UiKit.Rect("EvolutionBar", canvas, new Vector2(0.5f, 0f), new Vector2(levels * cell + 36f, cell + 20f), new Vector2(0f, 72f));
+        const float cell = 50f, width = levels * cell + 24f;
+        var bar = UiKit.Rect("EvolutionBar", canvas, new Vector2(0f, 0f), new Vector2(width, cell + 34f), new Vector2(14f + width / 2f, 72f));
         UiKit.Image(bar, UiSkin.Card, Color.White.WithAlpha(0.7f));
         var controller = bar.GameObject.AddComponent<EvolutionBarController>();
         for (int i = 0; i < levels; i++)

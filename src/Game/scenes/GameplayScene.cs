@@ -60,6 +60,7 @@ public static class GameplayScene
         manager.audioSource = voice;
         manager.scoreText = hud.Score;
         manager.nextImage = hud.Next;
+        GameplayBoosters.Build(manager, hud.Score.GameObject.GetComponentInParent<Canvas>()!.RectTransform!, boxBack.Transform.Parent!);
     }
 
     private static Camera CreateCamera()

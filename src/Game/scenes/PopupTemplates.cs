@@ -18,6 +18,7 @@ public static class PopupTemplates
         Templates.Register(nameof(ToastPopup), PopupUI.TemplateAddress(nameof(ToastPopup)), BuildToast);
         Templates.Register(nameof(SettingPopup), PopupUI.TemplateAddress(nameof(SettingPopup)), SettingPopupTemplate.Build);
         Templates.Register(nameof(UnlockRewardPopup), PopupUI.TemplateAddress(nameof(UnlockRewardPopup)), UnlockRewardPopupTemplate.Build);
+        BoosterPopupTemplates.RegisterAll();
     }
 
     /// <summary>

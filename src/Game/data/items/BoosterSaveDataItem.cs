@@ -7,4 +7,6 @@ public sealed class BoosterSaveDataItem : GameDataItemController<BoosterSaveData
         saveDataKey = SaveDataKeyEnum.Booster;
         base.Start();
     }
+
+    public void AddBooster(BoosterTypeEnum type, int value) => saveData.ChangeBooster(type, value);
 }

@@ -22,6 +22,22 @@ public sealed class BoosterSaveData : PlayerPrefData<BoosterSaveInformation>
         Observer.Instance.Notify(CHANGE_BOOSTER_KEY, boosterTypeEnum);
     }
 
+    public void UseBooster(BoosterTypeEnum boosterTypeEnum, int value) => ChangeBooster(boosterTypeEnum, -value);
+
+    /// <summary>Whether the booster's tutorial has been shown; an unseen booster gets a false entry, written with the next save.</summary>
+    public bool IsFirstOpenBooster(BoosterTypeEnum boosterTypeEnum)
+    {
+        if (_data.firstOpenBooster.TryGetValue(boosterTypeEnum, out bool seen)) return seen;
+        _data.firstOpenBooster[boosterTypeEnum] = false;
+        return false;
+    }
+
+    public void SetFirstOpenBooster(BoosterTypeEnum boosterTypeEnum)
+    {
+        _data.firstOpenBooster[boosterTypeEnum] = true;
+        Save();
+    }
+
     // A new player gets one of each booster.
     protected override BoosterSaveInformation DefaultData()
     {

@@ -60,4 +60,12 @@ public sealed class QzMergoSaveData : PlayerPrefData<QzMergoData>
         if (days == 0) days = 7;
         return DateTime.SpecifyKind(utcNow.Date.AddDays(days), DateTimeKind.Utc);
     }
+
+    public bool IsFirstOpen() => _data.isFirstOpen;
+
+    public void SetFirstOpen(bool flag)
+    {
+        _data.isFirstOpen = flag;
+        Save();
+    }
 }
