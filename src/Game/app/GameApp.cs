@@ -28,6 +28,8 @@ public static class GameApp
         SoundController.Create();
         new GameObject("VibrateController").AddComponent<VibrateController>();
         QzMergoGameConfig.Create();
+        PopupTemplates.RegisterAll();
+        PopupTemplates.CreateLayer(null);
     }
 
     public static void Start(LaunchOptions options)

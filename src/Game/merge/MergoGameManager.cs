@@ -181,8 +181,11 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
 
     protected override void LateUpdate()
     {
-        if (!isPause && !_applicationPaused) HandleTouchInput();
+        if (!isPause && !_applicationPaused && !PopupIsOpen()) HandleTouchInput();
     }
+
+    // A dialog over the board (settings, pause) takes the keys and the pointer; toasts do not.
+    private static bool PopupIsOpen() => PopupManager.Exists && PopupManager.Instance!.TopPopup() is not null;
 
     /// <summary>The pointer: a press on the drop area slides the waiting character and its release drops it; keys and gamepad too.</summary>
     public void HandleTouchInput()

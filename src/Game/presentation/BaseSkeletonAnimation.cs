@@ -3,14 +3,17 @@ using ZanyxMerge.Platform;
 namespace ZanyxMerge.Game.Presentation;
 
 /// <summary>
-/// The game's thin layer over a skeleton: plays a clip by name on track 0, sets the drawing order,
-/// swaps skins, resets the pose, and forwards start, end, complete and named events to callbacks.
+/// The game's thin layer over a skeleton, drawn in the world or inside a canvas: plays a clip by name on
+/// track 0, sets the drawing order, swaps skins, resets the pose, and forwards start, end, complete and
+/// named events to callbacks.
 /// </summary>
 public class BaseSkeletonAnimation : Component
 {
     public bool isEnabled = true;
 
     private SkeletonAnimation? skeletonAnimation;
+    private SkeletonGraphic? skeletonGraphic;
+    private bool _graphicLookedUp;
     private readonly Dictionary<string, Action> eventActions = new();
 
     public Action? StartAction { get; set; }
@@ -18,6 +21,25 @@ public class BaseSkeletonAnimation : Component
     public Action? CompleteAction { get; set; }
 
     public SkeletonAnimation? SkeletonAnimation => skeletonAnimation;
+
+    /// <summary>The UI-drawn skeleton on this object; its notifications are connected the first time it is asked for.</summary>
+    public SkeletonGraphic? SkeletonGraphic
+    {
+        get
+        {
+            if (_graphicLookedUp) return skeletonGraphic;
+            _graphicLookedUp = true;
+            skeletonGraphic = GetComponent<SkeletonGraphic>();
+            if (skeletonGraphic is not null)
+            {
+                skeletonGraphic.TrackStarted += _ => StartAction?.Invoke();
+                skeletonGraphic.TrackEnded += _ => EndAction?.Invoke();
+                skeletonGraphic.EventFired += (_, name) => HandleEvent(name);
+                skeletonGraphic.TrackCompleted += _ => CompleteAction?.Invoke();
+            }
+            return skeletonGraphic;
+        }
+    }
 
     public Renderer? Renderer => skeletonAnimation;
 
@@ -32,20 +54,24 @@ public class BaseSkeletonAnimation : Component
         skeletonAnimation.TrackCompleted += _ => CompleteAction?.Invoke();
     }
 
-    /// <summary>Plays a clip on track 0; an empty name plays the starting clip; an unknown name changes nothing.</summary>
+    /// <summary>Plays a clip on track 0 of each skeleton; an empty name plays its starting clip; an unknown name changes nothing.</summary>
     public void Play(string animName, bool loop)
     {
-        if (skeletonAnimation is null) return;
-        if (string.IsNullOrEmpty(animName))
+        if (skeletonAnimation is { } world)
         {
-            if (!string.IsNullOrEmpty(skeletonAnimation.StartingAnimation)) skeletonAnimation.SetAnimation(0, skeletonAnimation.StartingAnimation, loop);
-            return;
+            var name = string.IsNullOrEmpty(animName) ? world.StartingAnimation : animName;
+            if (!string.IsNullOrEmpty(name) && world.HasClip(name)) world.SetAnimation(0, name, loop);
         }
-        if (skeletonAnimation.HasClip(animName)) skeletonAnimation.SetAnimation(0, animName, loop);
+        if (SkeletonGraphic is { } ui)
+        {
+            var name = string.IsNullOrEmpty(animName) ? ui.StartingAnimation : animName;
+            if (!string.IsNullOrEmpty(name) && ui.HasClip(name)) ui.SetAnimation(0, name, loop);
+        }
     }
 
     public void ChangeLayerIndex(int layerIndex)
     {
+        if (SkeletonGraphic?.Canvas is { } canvas) canvas.SortingOrder = layerIndex;
         if (skeletonAnimation is not null) skeletonAnimation.SortingOrder = layerIndex;
     }
 
@@ -56,17 +82,17 @@ public class BaseSkeletonAnimation : Component
 
     public void ChangeSkin(string skinName)
     {
-        if (skeletonAnimation is null) return;
-        skeletonAnimation.SetSkin(skinName);
-        skeletonAnimation.SetToSetupPose();
+        if (SkeletonGraphic is not { } ui) return;
+        ui.SetSkin(skinName);
+        ui.SetToSetupPose();
     }
 
     public void ResetAnimationState()
     {
-        if (skeletonAnimation is null) return;
-        skeletonAnimation.ClearTracks();
-        skeletonAnimation.SetToSetupPose();
-        skeletonAnimation.Enabled = true;
+        if (SkeletonGraphic is not { } ui) return;
+        ui.ClearTracks();
+        ui.SetToSetupPose();
+        ui.Enabled = true;
     }
 
     private void HandleEvent(string name)

@@ -32,7 +32,13 @@ public class PopupUI : BaseUI
         _popupPoolList.AddRange(GetComponentsInChildren<BasePopup>(true));
         base.OnCreate();
         DontDestroyOnLoad(GameObject);
+        SceneManager.SceneLoaded += TakeSceneCamera;
     }
+
+    protected override void OnDestroy() => SceneManager.SceneLoaded -= TakeSceneCamera;
+
+    // The layer outlives the scenes; each new scene brings its own main camera.
+    private void TakeSceneCamera(Scene scene) => _camera = Camera.Main;
 
     public T? ShowPopup<T>(object? data = null, bool isReusable = true, string popupName = "", Action<object?>? endShow = null) where T : BasePopup =>
         ShowPopup(typeof(T), data, isReusable, popupName, endShow) as T;
@@ -120,6 +126,18 @@ public class PopupUI : BaseUI
             if (popup) Destroy(popup.GameObject);
         }
         _popupPoolList.Clear();
+    }
+
+    /// <summary>The dialog drawn over the others (the last shown), or null; toasts are not dialogs.</summary>
+    public BasePopup? TopPopup()
+    {
+        BasePopup? top = null;
+        foreach (var popup in _popupPoolList)
+        {
+            if (!popup || popup is ToastPopup || !popup.GameObject.ActiveInHierarchy) continue;
+            if (top is null || popup.Transform.GetSiblingIndex() > top.Transform.GetSiblingIndex()) top = popup;
+        }
+        return top;
     }
 
     public bool HasPopupWasShown()

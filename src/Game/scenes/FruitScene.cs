@@ -74,15 +74,32 @@ public static class FruitScene
         var types = new List<FruitType>();
         foreach (var row in rows ?? new List<FruitTypeRow>())
         {
-            Color.TryParseHex(row.body, out var body);
-            Color.TryParseHex(row.rim, out var rim);
-            var sprite = FruitArt.Draw("fruit-" + row.name, body, rim, row.leaf);
+            var sprite = BodyOf(row.sprite);
+            if (sprite is null) continue;
             var type = new FruitType { name = row.name, level = row.level, score = row.score, radius = row.radius, icon = sprite };
             type.template = new Template(row.name, parent => CreateFruit(type, sprite, parent), "Fruit/" + row.name);
             types.Add(type);
         }
         return types;
     }
+
+    /// <summary>
+    /// The square around a character's round body, a little wider so ears and hats show: the fruit
+    /// takes the width of this square, so its circle matches the body it shows.
+    /// </summary>
+    private static Sprite? BodyOf(string path)
+    {
+        var texture = Resources.Load<Texture>(path);
+        if (texture is null) return null;
+        float side = MathF.Min(texture.Width, 2f * BodyRadius * texture.Width * BodyMargin);
+        var rect = new Rect((texture.Width - side) / 2f, (texture.Height - side) / 2f, side, side);
+        return Platform.Sprite.Create(texture, rect, new Vector2(0.5f, 0.5f), side);
+    }
+
+    /// <summary>The body's radius as a fraction of the character canvas, as the character table gives it.</summary>
+    private const float BodyRadius = 0.34722f;
+
+    private const float BodyMargin = 1.12f;
 
     private static GameObject CreateFruit(FruitType type, Sprite sprite, Transform? parent)
     {
@@ -95,7 +112,7 @@ public static class FruitScene
         var body = fruit.AddComponent<Rigidbody2D>();
         body.Interpolation = RigidbodyInterpolation2D.Interpolate;
         var collider = fruit.AddComponent<CircleCollider2D>();
-        collider.Radius = sprite.Size.X / 2f * 0.98f;
+        collider.Radius = sprite.Size.X / 2f / BodyMargin;
         collider.SharedMaterial = FruitMaterial;
         fruit.AddComponent<FruitObject>();
         return fruit;

@@ -5,7 +5,7 @@ using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
 
-/// <summary>The gameplay screen's overlay: the score that counts up, and the next character in its bubble.</summary>
+/// <summary>The gameplay screen's overlay: the settings gear, the score that counts up, and the next character in its bubble.</summary>
 public sealed class GameplayHud
 {
     private GameplayHud(NumberRunEffect score, Image next)
@@ -26,7 +26,14 @@ public sealed class GameplayHud
         var root = GameObject.CreateUI("GameplayCanvas");
         root.AddComponent<Canvas>().SortingOrder = 10;
         root.AddComponent<AutoScalerCanvas>();
+        root.AddComponent<EscapeToPause>();
         var canvas = root.RectTransform!;
+
+        var gear = UiKit.Rect("SettingButton", canvas, new Vector2(0f, 1f), new Vector2(140f, 140f), new Vector2(110f, -110f));
+        UiKit.Image(gear, SkinSprites.Load("UI/settings"), Color.White, ImageType.Simple);
+        gear.GameObject.AddComponent<Button>();
+        gear.GameObject.AddComponent<EffectScale>();
+        gear.GameObject.AddComponent<OpenSettingButton>().typeEnum = SettingTypeEnum.Setting;
 
         var scorePanel = UiKit.Rect("ScorePanel", canvas, new Vector2(0.5f, 1f), new Vector2(360f, 150f), new Vector2(0f, -110f));
         UiKit.Image(scorePanel, UiSkin.Card, Color.White.WithAlpha(0.92f));

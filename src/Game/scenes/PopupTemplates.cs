@@ -15,11 +15,21 @@ public static class PopupTemplates
         Register<NoticePopup>("Notice");
         Register<HelpPopup>("How to play");
         Templates.Register(nameof(ToastPopup), PopupUI.TemplateAddress(nameof(ToastPopup)), BuildToast);
+        Templates.Register(nameof(SettingPopup), PopupUI.TemplateAddress(nameof(SettingPopup)), SettingPopupTemplate.Build);
     }
 
-    /// <summary>The persistent popup layer, over a root canvas of its own.</summary>
+    /// <summary>
+    /// The persistent popup layer, over a root canvas of its own. There is one per run: when it exists
+    /// already, it is handed <paramref name="camera"/> and returned.
+    /// </summary>
     public static PopupUI CreateLayer(Camera? camera)
     {
+        if (PopupManager.Exists)
+        {
+            var existing = PopupManager.Instance!;
+            existing._camera = camera;
+            return existing;
+        }
         var root = GameObject.CreateUI("PopupUI");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = LayerOrder;
@@ -35,27 +45,39 @@ public static class PopupTemplates
     /// <summary>A card over a dimmed screen: title, message, a close cross and an OK button; it fades and pops in.</summary>
     private static GameObject BuildDialog<T>(Transform? parent, string title) where T : NoticePopup, new()
     {
-        var root = GameObject.CreateUI(typeof(T).Name, parent);
-        root.RectTransform!.Stretch();
-        var canvas = root.AddComponent<Canvas>();
-        var animation = root.AddComponent<TweenAnimation>();
-        var popup = root.AddComponent<T>();
-        popup.canvas = canvas;
+        var popup = Card<T>(parent, new Vector2(880f, 700f), out var panel, out var titleText);
         popup.defaultTitle = title;
-
-        var dim = UiKit.Image(UiKit.Stretched("Dim", root.Transform), null, new Color(0.1f, 0.06f, 0.18f, 0.6f), ImageType.Simple);
-        var panel = UiKit.Rect("Panel", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(880f, 700f));
-        panel.GameObject.AddComponent<CanvasGroup>();
-        UiKit.Image(panel, UiSkin.Card, Color.White);
-
-        var header = UiKit.Rect("Header", panel, new Vector2(0.5f, 1f), new Vector2(880f, 150f), new Vector2(0f, -95f));
-        popup.title = UiKit.Label(header, "Title", title, 68f, UiSkin.Ink);
+        popup.title = titleText;
+        titleText.Content = title;
         var body = UiKit.Rect("Body", panel, new Vector2(0.5f, 0.5f), new Vector2(740f, 260f), new Vector2(0f, 30f));
         popup.message = UiKit.Label(body, "Message", "", 44f, UiSkin.SoftInk);
         popup.message.LineSpacing = 1.25f;
 
         var ok = UiKit.Button(panel, "OkButton", "OK", UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(360f, 130f), new Vector2(0f, 120f));
         ok.SetUpEvent(popup.OnClickCloseButton);
+        return popup.GameObject;
+    }
+
+    /// <summary>
+    /// The frame every dialog shares: a dimmed screen, a card of <paramref name="panelSize"/> with a title
+    /// and a close cross, faded and popped in. Returns the popup component on the template's root.
+    /// </summary>
+    internal static T Card<T>(Transform? parent, Vector2 panelSize, out RectTransform panel, out Text title) where T : BasePopup, new()
+    {
+        var root = GameObject.CreateUI(typeof(T).Name, parent);
+        root.RectTransform!.Stretch();
+        var canvas = root.AddComponent<Canvas>();
+        var animation = root.AddComponent<TweenAnimation>();
+        var popup = root.AddComponent<T>();
+        popup.canvas = canvas;
+
+        var dim = UiKit.Image(UiKit.Stretched("Dim", root.Transform), null, new Color(0.1f, 0.06f, 0.18f, 0.6f), ImageType.Simple);
+        panel = UiKit.Rect("Panel", root.Transform, new Vector2(0.5f, 0.5f), panelSize);
+        panel.GameObject.AddComponent<CanvasGroup>();
+        UiKit.Image(panel, UiSkin.Card, Color.White);
+
+        var header = UiKit.Rect("Header", panel, new Vector2(0.5f, 1f), new Vector2(panelSize.X, 150f), new Vector2(0f, -95f));
+        title = UiKit.Label(header, "Title", "", 68f, UiSkin.Ink);
         var close = UiKit.Rect("CloseButton", panel, new Vector2(1f, 1f), new Vector2(96f, 96f), new Vector2(-36f, -36f));
         UiKit.Image(close, UiSkin.Dot, UiSkin.Coral, ImageType.Simple);
         close.GameObject.AddComponent<Platform.Button>();
@@ -66,7 +88,7 @@ public static class PopupTemplates
         animation.Steps.Add(new TweenStep { Id = "dim", Kind = TweenStepKind.Fade, Target = dim.GameObject, From = new Vector3(0f), To = new Vector3(0.6f), Duration = 0.15f, Ease = Ease.Linear });
         animation.Steps.Add(new TweenStep { Id = "pop", Kind = TweenStepKind.Scale, Target = panel.GameObject, From = new Vector3(0.7f), To = Vector3.One, Duration = 0.3f, Ease = Ease.OutBack });
         animation.Steps.Add(new TweenStep { Id = "pop", Kind = TweenStepKind.Fade, Target = panel.GameObject, From = new Vector3(0f), To = Vector3.One, Duration = 0.18f, Ease = Ease.OutQuad });
-        return root;
+        return popup;
     }
 
     /// <summary>A dark pill with one line of white text, in the middle of the screen.</summary>

@@ -45,9 +45,20 @@ public static class UiGalleryScene
         ListCard(Card(root.Transform, "Leaderboard", ref top, 600f));
         FormCard(Card(root.Transform, "Form", ref top, 380f));
 
-        var layer = PopupTemplates.CreateLayer(camera);
-        var opener = layer.GameObject.AddComponent<GalleryPopupOpener>();
-        opener.layer = layer;
+        // Characters drawn inside the canvas on their rigs, singing beside the title.
+        UiSkeleton(root.Transform, "cats/4", new Vector2(-400f, -120f));
+        UiSkeleton(root.Transform, "sweets/5", new Vector2(400f, -120f));
+
+        // The layer outlives this scene; the opener goes with the scene.
+        root.AddComponent<GalleryPopupOpener>().layer = PopupTemplates.CreateLayer(camera);
+    }
+
+    private static void UiSkeleton(Transform parent, string character, Vector2 position)
+    {
+        var rect = UiKit.Rect("Skeleton " + character, parent, new Vector2(0.5f, 1f), new Vector2(200f, 200f), position);
+        var skeleton = rect.GameObject.AddComponent<SkeletonGraphic>();
+        skeleton.Data = SkeletonData.Load($"Characters/{character}/rig");
+        skeleton.SetAnimation(0, "Sing", true);
     }
 
     private static RectTransform Card(Transform parent, string name, ref float top, float height)

@@ -78,7 +78,7 @@ public sealed class SkeletonAnimationTests
     }
 
     private static SkeletonPose PoseOf(SkeletonAnimation skeleton) =>
-        (SkeletonPose)typeof(SkeletonAnimation).GetField("_pose", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(skeleton)!;
+        (SkeletonPose)typeof(SkeletonPlayer).GetField("_pose", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(skeleton.Player)!;
 
     [Theory]
     [InlineData("{ not json")]

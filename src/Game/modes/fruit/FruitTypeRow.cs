@@ -1,13 +1,13 @@
 namespace ZanyxMerge.Game.Modes.Fruit;
 
-/// <summary>One row of Data/FruitTypes.json: a fruit kind with its look.</summary>
+/// <summary>One row of Data/FruitTypes.json: a fruit kind and the character picture it wears.</summary>
 public sealed class FruitTypeRow
 {
     public string name = "";
     public int level;
     public int score;
     public float radius;
-    public string body = "#ffffff";
-    public string rim = "#808080";
-    public bool leaf;
+
+    /// <summary>Resource path of the picture, a character's flat picture.</summary>
+    public string sprite = "";
 }

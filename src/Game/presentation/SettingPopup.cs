@@ -1,0 +1,82 @@
+using ZanyxMerge.Game.Online;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Presentation;
+
+/// <summary>
+/// The three switches (sound effects, music, vibration), a rating button, a restart and, when the game is
+/// paused, a way home. Its data is a <see cref="SettingTypeEnum"/>.
+/// </summary>
+public sealed class SettingPopup : AnimationBasePopup
+{
+    public const string RestartScene = "Gameplay";
+    public const string HomeScene = "Home";
+
+    public Text? titleText;
+    public SettingButton? sfxButton;
+    public SettingButton? musicButton;
+    public SettingButton? hapticButton;
+    public UIButton? btnRateUs;
+    public UIButton? restartButton;
+    public UIButton? homeButton;
+
+    protected override void Start()
+    {
+        btnRateUs?.SetUpEvent(() => { });
+        sfxButton?.SetUpEvent(ToggleSoundEffect);
+        musicButton?.SetUpEvent(ToggleMusic);
+        hapticButton?.SetUpEvent(ToggleVibrate);
+        restartButton?.SetUpEvent(() => LoadScene(RestartScene));
+        homeButton?.SetUpEvent(() => LoadScene(HomeScene));
+    }
+
+    public override void InitializePopup(object? data)
+    {
+        bool pause = data is SettingTypeEnum.Pause;
+        if (titleText is not null) titleText.Content = pause ? "Paused" : "Settings";
+        homeButton?.GameObject.SetActive(pause);
+        Refresh();
+    }
+
+    private void ToggleSoundEffect()
+    {
+        if (SoundController.Instance is not { } sound) return;
+        sound.IsOnSoundEffect = !sound.IsOnSoundEffect;
+        Log(sound.IsOnSoundEffect ? "sfx_on" : "sfx_off");
+        Refresh();
+    }
+
+    private void ToggleMusic()
+    {
+        if (SoundController.Instance is not { } sound) return;
+        sound.IsOnMusic = !sound.IsOnMusic;
+        Log(sound.IsOnMusic ? "music_on" : "music_off");
+        Refresh();
+    }
+
+    private void ToggleVibrate()
+    {
+        if (VibrateController.Instance is not { } vibrate) return;
+        vibrate.IsOn = !vibrate.IsOn;
+        Log(vibrate.IsOn ? "haptic_on" : "haptic_off");
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (SoundController.Exists)
+        {
+            sfxButton?.ChangeButtonState(SoundController.Instance!.IsOnSoundEffect);
+            musicButton?.ChangeButtonState(SoundController.Instance!.IsOnMusic);
+        }
+        if (VibrateController.Exists) hapticButton?.ChangeButtonState(VibrateController.Instance!.IsOn);
+    }
+
+    private void LoadScene(string scene)
+    {
+        SceneManager.LoadScene(scene);
+        HidePopup();
+    }
+
+    private static void Log(string choice) => FireBaseAnalytics.LogEventParams("click_" + choice);
+}
