@@ -10,10 +10,12 @@ namespace ZanyxMerge.Game.App;
 /// <summary>What every host does first: make the run's lasting services, register the scenes, open the first one.</summary>
 public static class GameApp
 {
-    public const string FirstScene = GameplayScene.Name;
+    public const string FirstScene = LoadingScene.Name;
 
     public static void RegisterScenes()
     {
+        SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
+        SceneManager.Register(HomeScene.Name, HomeScene.Build);
         SceneManager.Register(GameplayScene.Name, GameplayScene.Build);
         SceneManager.Register(FruitScene.Name, FruitScene.Build);
         SceneManager.Register(CharacterGalleryScene.Name, CharacterGalleryScene.Build);
@@ -30,6 +32,7 @@ public static class GameApp
         QzMergoGameConfig.Create();
         PopupTemplates.RegisterAll();
         PopupTemplates.CreateLayer(null);
+        CutsceneMask.Create();
     }
 
     public static void Start(LaunchOptions options)

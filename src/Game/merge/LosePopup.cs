@@ -118,6 +118,9 @@ public class LosePopup : BasePopup
         HidePopup();
     }
 
+    /// <summary>The cross and Esc leave for the home screen: the game is banked already.</summary>
+    public override void OnClickCloseButton() => OnClickHomeButton();
+
     public void OnClickHomeButton()
     {
         CutsceneManager.Open(LoadingPresenter.Home);

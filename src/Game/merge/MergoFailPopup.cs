@@ -113,6 +113,9 @@ public sealed class MergoFailPopup : BasePopup
         });
     }
 
+    /// <summary>The cross and Esc give up, as "no thanks" does.</summary>
+    public override void OnClickCloseButton() => OnClickNoThankButton();
+
     public void OnClickNoThankButton()
     {
         PopupManager.Instance?.ShowPopup<LosePopup>();

@@ -157,6 +157,26 @@ public static class Shapes
         });
     }
 
+    /// <summary>An opaque square with a round hole of the full width: the eye of an iris mask.</summary>
+    public static Sprite Hole(string name, int size, Color color)
+    {
+        return Cached(name, () =>
+        {
+            var pixels = new uint[size * size];
+            float r = size / 2f;
+            for (int y = 0; y < size; y++)
+            {
+                for (int x = 0; x < size; x++)
+                {
+                    float d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r));
+                    pixels[y * size + x] = Pack(color.WithAlpha(color.A * Smooth(r - 2f, r, d)));
+                }
+            }
+            var texture = Texture.FromPixels(name, size, size, pixels);
+            return Sprite.Create(texture, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f), 100f);
+        });
+    }
+
     private static Sprite Cached(string name, Func<Sprite> draw)
     {
         lock (s_cache)

@@ -60,6 +60,9 @@ public static class GameplayScene
         manager.audioSource = voice;
         manager.scoreText = hud.Score;
         manager.nextImage = hud.Next;
+        manager.saveController = board.AddComponent<QzMergoSaveController>();
+        manager.gameControls.Add(dropArea.GameObject);
+        GameplayDanger.Create();
     }
 
     private static Camera CreateCamera()
