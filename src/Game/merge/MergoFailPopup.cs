@@ -62,11 +62,15 @@ public sealed class MergoFailPopup : BasePopup
         lowScoreObj?.SetActive(low);
         highScoreObj?.SetActive(!low);
         if (SoundController.Exists) SoundController.Instance!.MusicVolume(0f);
-        if (audioSource is not null)
-        {
-            audioSource.Stop();
-            audioSource.Play();
-        }
+    }
+
+    // The popup's own sound starts once it is on screen (an inactive source cannot play).
+    public override void ShowPopup(object? data, Action<object?>? endShow)
+    {
+        base.ShowPopup(data, endShow);
+        if (audioSource is null) return;
+        audioSource.Stop();
+        audioSource.Play();
     }
 
     protected override void LateUpdate()
