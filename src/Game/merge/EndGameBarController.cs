@@ -42,16 +42,25 @@ public sealed class EndGameBarController : Component
 
     public void CheckColliderOverlap()
     {
-        if (collider is null) return;
+        if (!CharacterInEndZone())
+        {
+            StopEndCountdown();
+            return;
+        }
+        if (!isCheckEndGame) endGameRoutine = StartCoroutine(EndCountdown());
+    }
+
+    // False while the game is paused, as nothing then counts.
+    private bool CharacterInEndZone()
+    {
+        if (collider is null) return false;
         var manager = MergoGameManager.Exists ? MergoGameManager.Instance : null;
         foreach (var other in Overlapping(collider))
         {
-            if (manager is null || manager.IsPause) break;
-            if (other == collider || !IsCharacterOnBoard(other)) continue;
-            if (!isCheckEndGame) endGameRoutine = StartCoroutine(EndCountdown());
-            return;
+            if (manager is null || manager.IsPause) return false;
+            if (other != collider && IsCharacterOnBoard(other)) return true;
         }
-        StopEndCountdown();
+        return false;
     }
 
     public void CheckWarningColliderOverlap()
@@ -87,6 +96,12 @@ public sealed class EndGameBarController : Component
         isCheckEndGame = true;
         yield return new WaitForSeconds(1f);
         yield return new WaitForSeconds(5f);
+        // The last check may fall in this very frame; a character that left just now has not stayed 6 s.
+        if (!CharacterInEndZone())
+        {
+            StopEndCountdown();
+            yield break;
+        }
         if (MergoGameManager.Exists) MergoGameManager.Instance!.EndGame();
     }
 
