@@ -5,9 +5,9 @@ using ZanyxMerge.Platform;
 namespace ZanyxMerge.Game.Presentation;
 
 /// <summary>
-/// Animates its own object. The iris closes from <c>minMaxZoom.y</c> to 1, then to <c>minMaxZoom.x</c>,
-/// and opens again, each step <see cref="offsetAnimationTime"/> apart (5.5 s in all by default), turning
-/// once meanwhile; then <see cref="completedEvent"/> runs. Move and blink are endless decorations.
+/// Animates its own object. The iris closes from <c>minMaxZoom.y</c> to 1, holds, closes to <c>minMaxZoom.x</c>,
+/// holds, and opens again, each move and hold <see cref="offsetAnimationTime"/> long but the second move half
+/// as long (5.5 s in all by default), turning once meanwhile; then <see cref="completedEvent"/> runs. Move and blink are endless decorations.
 /// </summary>
 public sealed class CutsceneAnimation : Component
 {
@@ -48,11 +48,11 @@ public sealed class CutsceneAnimation : Component
     {
         float t = offsetAnimationTime, zMin = minMaxZoom.X, zMax = minMaxZoom.Y;
         void Scale(float s) => Transform.LocalScale = new Vector3(s, s, 1f);
-        StartCoroutine(Co_Tween(zMax, 1f, t, Scale));
+        yield return Co_Tween(zMax, 1f, t, Scale);
         yield return new WaitForSeconds(t);
-        StartCoroutine(Co_Tween(1f, zMin, t * 0.5f, Scale));
+        yield return Co_Tween(1f, zMin, t * 0.5f, Scale);
         yield return new WaitForSeconds(t);
-        StartCoroutine(Co_Tween(zMin, zMax, t, Scale));
+        yield return Co_Tween(zMin, zMax, t, Scale);
         yield return new WaitForSeconds(t);
         foreach (var action in completedEvent.ToArray()) action();
     }
