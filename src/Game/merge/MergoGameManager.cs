@@ -472,6 +472,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
         IsRestoring = true;
         currentScore = playerScore;
         UpdateScoreUI();
+        int restored = 0;
         foreach (var item in saveItems)
         {
             if (item.id < 0 || item.id >= ladder.Count || ladder[item.id].characterTemplate is null)
@@ -490,7 +491,9 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
             fruit.SetActive(true);
             for (int frame = 0; frame < 3; frame++) yield return null;
             controller?.PlaceOnBoard();
+            restored++;
         }
         IsRestoring = false;
+        Debug.Log($"Restored {restored} saved characters and the score {playerScore}");
     }
 }
