@@ -14,13 +14,16 @@ public sealed class IrisMaskFrame : Component
 
     public RectTransform? window;
 
+    /// <summary>The hole's share of the window's width.</summary>
+    public float holeFraction = 1f;
+
     /// <summary>Left, right, top and bottom.</summary>
     public List<RectTransform> sides = new();
 
     protected override void LateUpdate()
     {
         if (window is null || sides.Count < 4) return;
-        float half = window.SizeDelta.X * window.LocalScale.X / 2f;
+        float half = window.SizeDelta.X * holeFraction * window.LocalScale.X / 2f;
         var centre = window.AnchoredPosition;
         // Left and right take the full height; top and bottom fill between them.
         Place(sides[0], centre + new Vector2(-half - Reach / 2f, 0f), new Vector2(Reach, 2f * Reach));

@@ -16,6 +16,12 @@ public static class CutsceneMask
     /// <summary>Width of the window at scale 1, reference pixels.</summary>
     public const float WindowSize = 360f;
 
+    /// <summary>
+    /// The hole's share of its square. Under 1/√2, so the square covers the corners around the hole at
+    /// any turn of the iris, where the dark sides (which do not turn) stop at the hole's edge.
+    /// </summary>
+    public const float HoleFraction = 0.7f;
+
     public static CutsceneManager Create()
     {
         var root = GameObject.CreateUI("CutsceneManager");
@@ -23,12 +29,13 @@ public static class CutsceneMask
         root.AddComponent<AutoScalerCanvas>();
         var mask = UiKit.Stretched("Mask", root.Transform);
         var ink = new Color(0.16f, 0.1f, 0.26f);
-        var window = UiKit.Rect("Window", mask, new Vector2(0.5f, 0.5f), new Vector2(WindowSize, WindowSize));
-        UiKit.Image(window, Shapes.Hole("ui-iris", 256, ink), Color.White, ImageType.Simple);
+        var window = UiKit.Rect("Window", mask, new Vector2(0.5f, 0.5f), new Vector2(WindowSize / HoleFraction, WindowSize / HoleFraction));
+        UiKit.Image(window, Shapes.Hole("ui-iris", 320, HoleFraction, ink), Color.White, ImageType.Simple);
         var star = UiKit.Rect("Sparkle", window, new Vector2(0.5f, 0.5f), new Vector2(WindowSize * 0.28f, WindowSize * 0.28f), new Vector2(WindowSize * 0.3f, WindowSize * 0.3f));
         UiKit.Label(star, "Star", "\u2605", 90f, UiSkin.Sun.WithAlpha(0.9f));
         var frame = mask.GameObject.AddComponent<IrisMaskFrame>();
         frame.window = window;
+        frame.holeFraction = HoleFraction;
         foreach (var side in new[] { "Left", "Right", "Top", "Bottom" })
             frame.sides.Add(UiKit.Image(UiKit.Rect(side, mask, new Vector2(0.5f, 0.5f), Vector2.One), null, ink, ImageType.Simple).RectTransform);
 

@@ -21,7 +21,7 @@ internal static class EndGamePopupTemplates
 
     private static GameObject BuildFail(Transform? parent)
     {
-        var popup = PopupTemplates.Card<MergoFailPopup>(parent, new Vector2(880f, 1080f), out var panel, out var title);
+        var popup = PopupTemplates.Card<MergoFailPopup>(parent, new Vector2(880f, 1000f), out var panel, out var title);
         title.Content = "Out of room!";
         popup.audioSource = popup.GameObject.AddComponent<AudioSource>();
         popup.audioSource.PlayOnAwake = false;
@@ -33,25 +33,25 @@ internal static class EndGamePopupTemplates
         popup.highScoreObj = ScoreFace(score, "HighScore", "NEW BEST!", UiSkin.Coral, UiSkin.Coral, out popup.highScoreText);
 
         // With the timer: a ring that empties, the seconds in it, and one revive button.
-        var timer = UiKit.Rect("TimerLayout", panel, new Vector2(0.5f, 0.5f), new Vector2(800f, 560f), new Vector2(0f, -80f));
+        var timer = UiKit.Rect("TimerLayout", panel, new Vector2(0.5f, 0.5f), new Vector2(800f, 520f), new Vector2(0f, -95f));
         popup.loseTimerObj = timer.GameObject;
-        var ring = UiKit.Rect("Ring", timer, new Vector2(0.5f, 1f), new Vector2(260f, 260f), new Vector2(0f, -140f));
+        var ring = UiKit.Rect("Ring", timer, new Vector2(0.5f, 1f), new Vector2(280f, 280f), new Vector2(0f, -160f));
         UiKit.Image(ring, SkinSprites.Load("UI/timer_ring_back"), Color.White, ImageType.Simple);
         var fill = UiKit.Image(UiKit.Stretched("Fill", ring), SkinSprites.Load("UI/timer_ring_fill"), Color.White, ImageType.Filled);
         fill.FillMethod = FillMethod.Radial360;
         popup.fillTime = fill;
         popup.timeText = UiKit.Label(ring, "Seconds", "5", 110f, UiSkin.Ink);
-        popup.revivalButton = ReviveButton(timer, "RevivalButton", "Revive", new Vector2(0f, 120f));
+        popup.revivalButton = ReviveButton(timer, "RevivalButton", "Revive", new Vector2(0f, 60f));
 
         // Without the timer: a line of encouragement over the same button.
-        var normal = UiKit.Rect("NormalLayout", panel, new Vector2(0.5f, 0.5f), new Vector2(800f, 560f), new Vector2(0f, -80f));
+        var normal = UiKit.Rect("NormalLayout", panel, new Vector2(0.5f, 0.5f), new Vector2(800f, 520f), new Vector2(0f, -70f));
         popup.loseNormalObj = normal.GameObject;
         var hint = UiKit.Label(normal, "Hint", "Watch a short video to clear\nsome room and keep going!", 46f, UiSkin.SoftInk);
         hint.LineSpacing = 1.25f;
         hint.RectTransform.OffsetMin = new Vector2(0f, 260f);
-        popup.revivalNormalButton = ReviveButton(normal, "RevivalNormalButton", "Watch & revive", new Vector2(0f, 120f));
+        popup.revivalNormalButton = ReviveButton(normal, "RevivalNormalButton", "Watch & revive", new Vector2(0f, 60f));
 
-        popup.nothankButton = TextButton(panel, "NoThankButton", "No, thanks", new Vector2(0f, 70f));
+        popup.nothankButton = TextButton(panel, "NoThankButton", "No, thanks", new Vector2(0f, 60f));
         return popup.GameObject;
     }
 
@@ -73,7 +73,7 @@ internal static class EndGamePopupTemplates
         text.RectTransform.OffsetMin = new Vector2(90f, 12f);
         var icon = UiKit.Rect("VideoIcon", button.Transform, new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(88f, 8f));
         UiKit.Image(icon, UiSkin.Dot, Color.White, ImageType.Simple);
-        UiKit.Label(icon, "Play", "\u25b6", 44f, UiSkin.Mint).RectTransform.AnchoredPosition = new Vector2(4f, 2f);
+        UiKit.Label(icon, "Ad", "AD", 34f, UiSkin.Mint).RectTransform.AnchoredPosition = new Vector2(0f, 2f);
         return button;
     }
 

@@ -51,8 +51,9 @@ public static class GameplayDanger
         var renderer = bar.AddComponent<SpriteRenderer>();
         renderer.Sprite = SkinSprites.Load(path);
         renderer.DrawMode = SpriteDrawMode.Sliced;
-        renderer.Size = new Vector2(2f * GameplayScene.InnerHalfWidth, 0.24f);
+        renderer.Size = new Vector2(2f * GameplayScene.InnerHalfWidth, 0.34f);
         renderer.Color = Color.White.WithAlpha(alpha);
+        // Over the characters: a warned line must not hide behind the pile that caused it.
         renderer.SortingOrder = 12;
         return bar;
     }
