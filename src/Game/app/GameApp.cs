@@ -1,3 +1,4 @@
+using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Online;
@@ -22,8 +23,11 @@ public static class GameApp
         SceneManager.Register(UiGalleryScene.Name, UiGalleryScene.Build);
     }
 
-    /// <summary>The components that live for the whole run, in the order they depend on each other.</summary>
-    public static void CreateLastingServices()
+    /// <summary>
+    /// The components that live for the whole run, in the order they depend on each other. Adverts only
+    /// when asked for: a bot or a benchmark has nobody to close them.
+    /// </summary>
+    public static void CreateLastingServices(bool adverts = false)
     {
         new GameObject("FirebaseRemoteConfig").AddComponent<FirebaseRemoteConfig>();
         EngineObject.Instantiate(GameDataTemplate.Template);
@@ -33,11 +37,25 @@ public static class GameApp
         PopupTemplates.RegisterAll();
         PopupTemplates.CreateLayer(null);
         CutsceneMask.Create();
+        if (adverts) CreateAdverts();
+    }
+
+    private static void CreateAdverts()
+    {
+        var settings = GameSettings.Load(Application.DataPath);
+        AdPopupTemplates.RegisterAll();
+        MaxAdsManager.Create(settings);
+        RevivalAdvert.Current = new MaxRevivalAdvert();
+        // One AdMob SDK serves both of its formats.
+        var admob = new HouseAdNetwork();
+        AdmobOpenAds.Create(settings, admob);
+        AdMobManager.Create(settings, admob);
     }
 
     public static void Start(LaunchOptions options)
     {
-        CreateLastingServices();
+        // No adverts for a bot (nobody would close them) or for a screenshot (it shows the scene asked for).
+        CreateLastingServices(adverts: !options.Autoplay && options.ScreenshotPath is null);
         RegisterScenes();
         var scene = options.Scene ?? FirstScene;
         if (!SceneManager.Exists(scene))

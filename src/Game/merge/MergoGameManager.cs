@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using DesignPattern;
+using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
@@ -300,7 +302,20 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
         if (VibrateController.Exists) VibrateController.Instance!.Vibrate(id * 10, 50);
         if (SoundController.Exists) SoundController.Instance!.PlaySound(SoundIDEnum.ID_4, 1f);
         comboController?.ShowCombo(fruit.Transform.Position, ladder[id - 1].score);
-        if (id > 6) spawnTargetFruit = true;
+        if (id > 6)
+        {
+            spawnTargetFruit = true;
+            // The level's coin bonus flies from the new character; the first time in a theme, the unlock popup follows.
+            if (config is not null && RewardFactoryController.Exists)
+                RewardFactoryController.Instance!.ClaimRewardWithEffect(new RewardData(RewardType.MergeCoin, config.GetCoinBonus(id)), fruit.Transform.Position);
+            var record = SaveGameController.Exists ? SaveGameController.Instance!.GameSaveData : null;
+            int theme = config?.SavedThemeId ?? 0;
+            if (record is not null && !record.IsUnlockedObject(theme, id))
+            {
+                record.UnlockedObject(theme, id);
+                Invoke(() => PopupManager.Instance?.ShowPopup<UnlockRewardPopup>(id), 0.5f);
+            }
+        }
         LevelFormed?.Invoke(id);
     }
 
@@ -372,13 +387,18 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
         if (camera is null) return;
         var bounds = box.Bounds;
         float ex = bounds.Width / 2f, ey = bounds.Height / 2f;
-        float aspect = Screen.Aspect;
+        // The fit is for the screen above the banner's strip; the camera then sees that much more below.
+        float usable = Screen.Height - MaxAdsManager.BannerReservedPixels;
+        float aspect = Screen.Width / usable;
         float size = ey;
         if (aspect < ex / ey) size = size * (ex / ey) / aspect;
         size = MathF.Max(size, 9.6f);
-        originalCameraSize = size;
-        zoomOutCameraSize = size + 1f;
-        camera.OrthographicSize = size;
+        float grow = Screen.Height / usable;
+        originalCameraSize = size * grow;
+        zoomOutCameraSize = (size + 1f) * grow;
+        camera.OrthographicSize = originalCameraSize;
+        var position = camera.Transform.Position;
+        camera.Transform.Position = new Vector3(position.X, size - originalCameraSize, position.Z);
         CameraZoomEffect(zoomOutCameraSize, 1f);
     }
 

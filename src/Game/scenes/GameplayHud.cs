@@ -1,22 +1,28 @@
 using System.Numerics;
+using ZanyxMerge.Game.Ads;
+using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
 
-/// <summary>The gameplay screen's overlay: the settings gear, the score that counts up, and the next character in its bubble.</summary>
+/// <summary>The gameplay screen's overlay: the settings gear, the score that counts up, the next character in its bubble, and the coins held.</summary>
 public sealed class GameplayHud
 {
-    private GameplayHud(NumberRunEffect score, Image next)
+    private GameplayHud(NumberRunEffect score, Image next, ConsumableAmountPresenter coins)
     {
         Score = score;
         Next = next;
+        Coins = coins;
     }
 
     public NumberRunEffect Score { get; }
 
     public Image Next { get; }
+
+    /// <summary>The coin counter, where coins earned on the board fly to.</summary>
+    public ConsumableAmountPresenter Coins { get; }
 
     /// <summary>Where score labels fly to: the score display, in world units.</summary>
     public Vector3 ScoreWorldTarget => new(0f, 8.4f, 0f);
@@ -61,8 +67,13 @@ public sealed class GameplayHud
         bestValue.RectTransform.OffsetMax = new Vector2(-24f, 0f);
         best.GameObject.AddComponent<QzMergoHighscore>().highScoreText = bestValue;
 
-        CreateEvolutionBar(canvas);
-        return new GameplayHud(score, next);
+        // Everything at the bottom sits above the banner's strip.
+        var aboveBanner = UiKit.Stretched("AboveBanner", canvas);
+        aboveBanner.GameObject.AddComponent<BannerSafeArea>();
+        CreateEvolutionBar(aboveBanner);
+        var coins = EconomyHud.CoinCounter(canvas);
+        EconomyHud.RewardDispatcher(canvas, coins.GameObject.RectTransform!);
+        return new GameplayHud(score, next, coins);
     }
 
     /// <summary>The eleven levels of the ladder in play, small, along the bottom under the box.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
@@ -17,6 +18,7 @@ public static class PopupTemplates
         Templates.Register(nameof(ToastPopup), PopupUI.TemplateAddress(nameof(ToastPopup)), BuildToast);
         Templates.Register(nameof(SettingPopup), PopupUI.TemplateAddress(nameof(SettingPopup)), SettingPopupTemplate.Build);
         EndGamePopupTemplates.Register();
+        Templates.Register(nameof(UnlockRewardPopup), PopupUI.TemplateAddress(nameof(UnlockRewardPopup)), UnlockRewardPopupTemplate.Build);
     }
 
     /// <summary>

@@ -83,6 +83,9 @@ public sealed class Canvas : Component, IOverlayDrawer
         return Vector2.Transform(screen, inverse);
     }
 
+    /// <summary>A point of this canvas's root space on the screen (pixels, origin top-left); the inverse of <see cref="ScreenToCanvas"/>.</summary>
+    public Vector2 CanvasToScreen(Vector2 point) => Vector2.Transform(point, RootCanvas._rootToScreen);
+
     protected internal override void OnEnable()
     {
         _system = GameObject.Runtime.GetSystem<UiSystem>();

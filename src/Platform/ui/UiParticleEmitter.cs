@@ -7,7 +7,9 @@ namespace ZanyxMerge.Platform;
 /// fall with <see cref="Gravity"/> and fade over <see cref="Lifetime"/>. With one, each spreads out for
 /// <see cref="FlyDelay"/> seconds and then flies to the target's centre over <see cref="FlyDuration"/>,
 /// accelerating (coins flying into a counter): arrivals raise <see cref="FirstArrived"/>, <see cref="EachArrived"/>
-/// (with how many have arrived) and, for the burst's last particle, <see cref="LastArrived"/>. Runs on scaled time.
+/// (with how many have arrived) and, for the burst's last particle, <see cref="LastArrived"/>. Besides a burst at
+/// once, <see cref="Play"/> streams particles at <see cref="EmissionRate"/> for <see cref="Duration"/> seconds; the
+/// last arrival is then the last of the whole stream. Runs on scaled time.
 /// </summary>
 public sealed class UiParticleEmitter : Graphic
 {
@@ -15,6 +17,8 @@ public sealed class UiParticleEmitter : Graphic
     private Random _random = new(1);
     private int _arrived;
     private int _emitted;
+    private float _playTime;
+    private int _streamed;
 
     public UiParticleEmitter() => RaycastTarget = false;
 
@@ -39,6 +43,15 @@ public sealed class UiParticleEmitter : Graphic
     /// <summary>Seconds of the flight; each particle gets up to a fifth more, so they arrive one after another.</summary>
     public float FlyDuration { get; set; } = 0.6f;
 
+    /// <summary>Particles per second while playing.</summary>
+    public float EmissionRate { get; set; }
+
+    /// <summary>Seconds a play emits for: <see cref="EmissionRate"/> × this many particles in all.</summary>
+    public float Duration { get; set; } = 1f;
+
+    /// <summary>Still emitting the stream started by <see cref="Play"/>.</summary>
+    public bool IsPlaying { get; private set; }
+
     public UiEvent FirstArrived { get; } = new();
 
     public UiEvent<int> EachArrived { get; } = new();
@@ -52,11 +65,7 @@ public sealed class UiParticleEmitter : Graphic
     /// <summary>Starts a burst of <paramref name="count"/>; a burst still flying counts on into the new one.</summary>
     public void Emit(int count)
     {
-        if (_particles.Count == 0)
-        {
-            _arrived = 0;
-            _emitted = 0;
-        }
+        if (_particles.Count == 0 && !IsPlaying) ResetCounts();
         for (int i = 0; i < count; i++)
         {
             float angle = _random.NextSingle() * MathF.Tau;
@@ -70,10 +79,37 @@ public sealed class UiParticleEmitter : Graphic
         _emitted += count;
     }
 
+    /// <summary>Starts streaming from the beginning; the first particle leaves at once. A rate of 0 emits nothing.</summary>
+    public void Play()
+    {
+        if (_particles.Count == 0) ResetCounts();
+        _playTime = 0f;
+        _streamed = 0;
+        IsPlaying = StreamTotal > 0;
+    }
+
+    /// <summary>Stops streaming; with <paramref name="clear"/> the particles in flight vanish without arriving.</summary>
+    public void Stop(bool clear = false)
+    {
+        IsPlaying = false;
+        if (!clear) return;
+        _particles.Clear();
+        ResetCounts();
+    }
+
+    private int StreamTotal => (int)MathF.Round(Math.Max(0f, EmissionRate) * Math.Max(0f, Duration));
+
+    private void ResetCounts()
+    {
+        _arrived = 0;
+        _emitted = 0;
+    }
+
     protected internal override void Update()
     {
-        if (_particles.Count == 0) return;
         float dt = Time.DeltaTime;
+        if (IsPlaying) Stream(dt);
+        if (_particles.Count == 0) return;
         Vector2? target = TargetPoint();
         for (int i = _particles.Count - 1; i >= 0; i--)
         {
@@ -110,12 +146,25 @@ public sealed class UiParticleEmitter : Graphic
         }
     }
 
+    private void Stream(float dt)
+    {
+        _playTime += dt;
+        int total = StreamTotal;
+        int due = Math.Min(total, (int)MathF.Ceiling(_playTime * EmissionRate));
+        if (due > _streamed)
+        {
+            Emit(due - _streamed);
+            _streamed = due;
+        }
+        if (_streamed >= total) IsPlaying = false;
+    }
+
     private void Arrive()
     {
         _arrived++;
         if (_arrived == 1) FirstArrived.Invoke();
         EachArrived.Invoke(_arrived);
-        if (_arrived == _emitted) LastArrived.Invoke();
+        if (_arrived == _emitted && !IsPlaying) LastArrived.Invoke();
     }
 
     // The target's centre in this object's local units.

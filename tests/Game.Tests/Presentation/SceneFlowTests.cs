@@ -16,7 +16,10 @@ public sealed class SceneFlowTests
             PlayerPrefs.SetString(RankingSaveData.RANKING_SAVE_KEY, """{"allTimeList":[{"score":120,"time":0}]}""");
             PlayerPrefs.Save();
         }
-        GameApp.Start(LaunchOptions.Parse([]));
+        // Without adverts: an app-open advert at start would hold the loading bar.
+        GameApp.CreateLastingServices();
+        GameApp.RegisterScenes();
+        SceneManager.LoadScene(GameApp.FirstScene);
         host.Frame();
         return host;
     }

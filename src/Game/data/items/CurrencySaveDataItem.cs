@@ -7,4 +7,7 @@ public sealed class CurrencySaveDataItem : GameDataItemController<CurrencySaveDa
         saveDataKey = SaveDataKeyEnum.Currency;
         base.Start();
     }
+
+    /// <summary>Developer control: changes a currency by <paramref name="amount"/>.</summary>
+    public void Test(CurrencyTypeEnum type, int amount) => saveData.ChangeCurrency(type, amount);
 }

@@ -1,4 +1,5 @@
 using DataLoader.Runtime.QuorvelLocalData;
+using ZanyxMerge.Game.Foundation;
 
 namespace ZanyxMerge.Game.Data;
 
@@ -9,6 +10,23 @@ public sealed class CurrencySaveData : PlayerPrefData<CurrencySaveInformation>
     public static readonly string CHANGE_CURRENCY_KEY = "change_currency_key";
 
     public override string KeyData() => SAVE_CURRENCY_DATA_KEY;
+
+    public int GetCurrency(CurrencyTypeEnum currencyTypeEnum) =>
+        _data.currencyDictionary.TryGetValue(currencyTypeEnum, out int amount) ? amount : 0;
+
+    public bool CheckCurrency(CurrencyTypeEnum currencyTypeEnum, int value) => GetCurrency(currencyTypeEnum) >= value;
+
+    /// <summary>
+    /// Adds <paramref name="value"/> (negative to spend; callers check first), notifies <see cref="CHANGE_CURRENCY_KEY"/>
+    /// with the type, then saves. A sum past the range of int stays at its end rather than wrapping round to the other sign.
+    /// </summary>
+    public void ChangeCurrency(CurrencyTypeEnum currencyTypeEnum, int value)
+    {
+        long sum = (long)GetCurrency(currencyTypeEnum) + value;
+        _data.currencyDictionary[currencyTypeEnum] = (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
+        Observer.Instance.Notify(CHANGE_CURRENCY_KEY, currencyTypeEnum);
+        Save();
+    }
 
     protected override CurrencySaveInformation DefaultData()
     {

@@ -18,6 +18,14 @@ public sealed class PlayerProfileSaveData : PlayerPrefData<PlayerProfileInfo>
         Observer.Instance.Notify(ChangeKey);
     }
 
+    /// <summary>Adds a picture name such as "avatar_3" when missing and saves (which tells the views); nothing when present.</summary>
+    public void UnlockProfile(string profileId)
+    {
+        if (_data.unlockedProfileList.Contains(profileId)) return;
+        _data.unlockedProfileList.Add(profileId);
+        Save();
+    }
+
     // The default name takes the last digit of the hour, the minutes and the seconds: 13:45:27 gives "Player#34527".
     protected override PlayerProfileInfo DefaultData()
     {

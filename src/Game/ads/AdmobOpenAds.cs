@@ -1,0 +1,160 @@
+using System.Collections;
+using System.Globalization;
+using ZanyxMerge.Game.App;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Ads;
+
+/// <summary>
+/// The app-open advert: the first one that loads in a run shows at once, and later ones half a second after
+/// the app comes back to the foreground. Coming back from a full-screen advert is not coming back to the
+/// app (the advert ran inside it), so it shows nothing.
+/// </summary>
+public sealed class AdmobOpenAds : Component
+{
+    public const float ShowOnReturnSeconds = 0.5f;
+
+    public string adUnitId = "";
+    public bool isShowFirstOpen;
+
+    /// <summary>The advertising SDK; the house network when none is given before start.</summary>
+    public IAdNetwork? network;
+
+    private bool _awayBehindAdvert;
+
+    public IAdNetwork Network => network ??= new HouseAdNetwork();
+
+    public bool IsAdAvailable => !string.IsNullOrEmpty(adUnitId) && Network.IsAppOpenReady(adUnitId);
+
+    public static AdmobOpenAds Create(GameSettings settings, IAdNetwork? network = null)
+    {
+        var ads = new GameObject(nameof(AdmobOpenAds)).AddComponent<AdmobOpenAds>();
+        ads.adUnitId = settings.admobAppOpenUnitId ?? "";
+        ads.network = network;
+        return ads;
+    }
+
+    protected override void Awake() => DontDestroyOnLoad(GameObject);
+
+    protected override void Start()
+    {
+        if (string.IsNullOrWhiteSpace(adUnitId))
+        {
+            Debug.LogError("App-open adverts are off: the settings give no unit");
+            return;
+        }
+        Network.Loaded += OnLoaded;
+        Network.LoadFailed += OnLoadFailed;
+        Network.RevenuePaid += OnPaid;
+        Network.Displayed += OnDisplayed;
+        Network.Clicked += OnClicked;
+        Network.Hidden += OnClosed;
+        Network.DisplayFailed += OnFailedToOpen;
+        if (!Network.IsInitialized) Network.Initialize(adUnitId, null);
+        LoadAppOpenAd();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (network is null) return;
+        network.Loaded -= OnLoaded;
+        network.LoadFailed -= OnLoadFailed;
+        network.RevenuePaid -= OnPaid;
+        network.Displayed -= OnDisplayed;
+        network.Clicked -= OnClicked;
+        network.Hidden -= OnClosed;
+        network.DisplayFailed -= OnFailedToOpen;
+    }
+
+    public void LoadAppOpenAd()
+    {
+        Debug.Log("Loading the app open ad.");
+        Network.LoadAppOpen(adUnitId);
+    }
+
+    public void ShowAppOpenAd()
+    {
+        // One full-screen advert at a time, whichever network it comes from.
+        if (!IsAdAvailable || AnyFullScreenShowing())
+        {
+            Debug.LogError("App open ad is not ready yet.");
+            return;
+        }
+        Debug.Log("Showing app open ad.");
+        Network.ShowAppOpen(adUnitId);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            _awayBehindAdvert = AnyFullScreenShowing();
+            if (_awayBehindAdvert) return;
+        }
+        else if (_awayBehindAdvert)
+        {
+            _awayBehindAdvert = false;
+            return;
+        }
+        Debug.Log("App State changed to : " + (paused ? "Background" : "Foreground"));
+        if (!paused && IsAdAvailable) StartCoroutine(ShowOnReturn());
+    }
+
+    private IEnumerator ShowOnReturn()
+    {
+        yield return new WaitForSecondsRealtime(ShowOnReturnSeconds);
+        ShowAppOpenAd();
+    }
+
+    private bool AnyFullScreenShowing() =>
+        Network.IsShowingFullScreen || (MaxAdsManager.Exists && MaxAdsManager.Instance!.Network.IsShowingFullScreen);
+
+    private bool Mine(AdInfo info) => info.Format == AdFormat.AppOpen && info.UnitId == adUnitId;
+
+    private void OnLoaded(AdInfo info)
+    {
+        if (!Mine(info)) return;
+        Debug.Log("App open ad loaded with response : " + info);
+        if (isShowFirstOpen) return;
+        isShowFirstOpen = true;
+        ShowAppOpenAd();
+    }
+
+    private void OnLoadFailed(AdInfo info, AdError error)
+    {
+        if (Mine(info)) Debug.LogError("app open ad failed to load an ad with error : " + error.Message);
+    }
+
+    private void OnPaid(AdInfo info)
+    {
+        if (!Mine(info)) return;
+        long micros = (long)Math.Round(info.Revenue * 1_000_000);
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "App open ad paid {0} {1}.", micros, "USD"));
+    }
+
+    private void OnDisplayed(AdInfo info)
+    {
+        if (!Mine(info)) return;
+        Debug.Log("App open ad recorded an impression.");
+        Debug.Log("App open ad full screen content opened.");
+    }
+
+    private void OnClicked(AdInfo info)
+    {
+        if (Mine(info)) Debug.Log("App open ad was clicked.");
+    }
+
+    private void OnClosed(AdInfo info)
+    {
+        if (!Mine(info)) return;
+        Debug.Log("App open ad full screen content closed.");
+        LoadAppOpenAd();
+    }
+
+    private void OnFailedToOpen(AdInfo info, AdError error)
+    {
+        if (!Mine(info)) return;
+        Debug.LogError("App open ad failed to open full screen content with error : " + error.Message);
+        LoadAppOpenAd();
+    }
+}

@@ -1,0 +1,27 @@
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Ads;
+
+/// <summary>Lifts the bottom edge of its rectangle above the banner's strip, so nothing laid out inside it sits under the banner.</summary>
+public sealed class BannerSafeArea : Component
+{
+    private RectTransform? _rect;
+    private Canvas? _canvas;
+    private int _pixels;
+
+    protected override void Awake()
+    {
+        _rect = GameObject.RectTransform;
+        _canvas = GetComponentInParent<Canvas>();
+    }
+
+    // The strip is kept for the whole run, so it is read once; the canvas scale follows the window.
+    protected override void Start() => _pixels = MaxAdsManager.BannerReservedPixels;
+
+    protected override void LateUpdate()
+    {
+        if (_rect is null || _canvas is null) return;
+        float lift = _pixels / _canvas.ScaleFactor;
+        if (_rect.OffsetMin.Y != lift) _rect.OffsetMin = new System.Numerics.Vector2(_rect.OffsetMin.X, lift);
+    }
+}

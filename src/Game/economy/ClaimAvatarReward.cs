@@ -1,0 +1,6 @@
+namespace ZanyxMerge.Game.Economy;
+
+public class ClaimAvatarReward : ClaimProfileReward
+{
+    protected override string Prefix => "avatar_";
+}

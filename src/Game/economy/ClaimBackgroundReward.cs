@@ -1,0 +1,6 @@
+namespace ZanyxMerge.Game.Economy;
+
+public class ClaimBackgroundReward : ClaimProfileReward
+{
+    protected override string Prefix => "bg_";
+}

@@ -1,0 +1,6 @@
+namespace ZanyxMerge.Game.Economy;
+
+public class ClaimFrameReward : ClaimProfileReward
+{
+    protected override string Prefix => "frame_";
+}
