@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
@@ -42,7 +43,7 @@ public static class HomeScene
         UiKit.Label(best, "Caption", "BEST", 36f, UiSkin.SoftInk, TextAnchor.MiddleLeft).RectTransform.OffsetMin = new Vector2(36f, 0f);
         var bestValue = UiKit.Label(best, "Value", "0", 46f, UiSkin.Ink, TextAnchor.MiddleRight);
         bestValue.RectTransform.OffsetMax = new Vector2(-36f, 0f);
-        best.GameObject.AddComponent<QzMergoHighscore>().highScoreText = bestValue;
+        best.GameObject.AddComponent<TopRankingScore>().topScoreText = bestValue;
 
         var record = SaveGameController.Exists ? SaveGameController.Instance!.GameSaveData : null;
         bool saved = record is not null && !record.IsBanked && record.GetSaveData().saveItems.Count > 0;
