@@ -16,7 +16,9 @@ public static class AutoplayBots
             bot.Seed(seed);
             return bot;
         }
-        if (string.Equals(scene, GameplayScene.Name, StringComparison.OrdinalIgnoreCase))
+        if (string.Equals(scene, GameplayScene.Name, StringComparison.OrdinalIgnoreCase)
+            || string.Equals(scene, HomeScene.Name, StringComparison.OrdinalIgnoreCase)
+            || string.Equals(scene, LoadingScene.Name, StringComparison.OrdinalIgnoreCase))
         {
             var bot = new GameObject("AutoplayBot").AddComponent<MergeAutoplayBot>();
             bot.Seed(seed);

@@ -11,10 +11,12 @@ namespace ZanyxMerge.Game.App;
 /// <summary>What every host does first: make the run's lasting services, register the scenes, open the first one.</summary>
 public static class GameApp
 {
-    public const string FirstScene = GameplayScene.Name;
+    public const string FirstScene = LoadingScene.Name;
 
     public static void RegisterScenes()
     {
+        SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
+        SceneManager.Register(HomeScene.Name, HomeScene.Build);
         SceneManager.Register(GameplayScene.Name, GameplayScene.Build);
         SceneManager.Register(FruitScene.Name, FruitScene.Build);
         SceneManager.Register(CharacterGalleryScene.Name, CharacterGalleryScene.Build);
@@ -34,6 +36,7 @@ public static class GameApp
         QzMergoGameConfig.Create();
         PopupTemplates.RegisterAll();
         PopupTemplates.CreateLayer(null);
+        CutsceneMask.Create();
         if (adverts) CreateAdverts();
     }
 
@@ -42,6 +45,7 @@ public static class GameApp
         var settings = GameSettings.Load(Application.DataPath);
         AdPopupTemplates.RegisterAll();
         MaxAdsManager.Create(settings);
+        RevivalAdvert.Current = new MaxRevivalAdvert();
         // One AdMob SDK serves both of its formats.
         var admob = new HouseAdNetwork();
         AdmobOpenAds.Create(settings, admob);

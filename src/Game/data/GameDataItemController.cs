@@ -6,14 +6,14 @@ namespace ZanyxMerge.Game.Data;
 /// <typeparam name="T">The record class; its constructor loads it.</typeparam>
 public abstract class GameDataItemController<T> : GameDataItem where T : class, IGet, new()
 {
-    // Empty until the item starts (the frame after the registry object is made).
+    // Made when the item starts, or sooner when a lasting service asks for it in the same frame.
     protected T saveData = null!;
 
     /// <summary>The record object, reloaded from the store on each call.</summary>
-    public override object GetSaveData() => saveData.GetData();
+    public override object GetSaveData() => (saveData ??= new T()).GetData();
 
     protected override void Start()
     {
-        saveData = new T();
+        saveData ??= new T();
     }
 }

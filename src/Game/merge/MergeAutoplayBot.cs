@@ -1,18 +1,26 @@
 using ZanyxMerge.Game.App;
+using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Merge;
 
 /// <summary>
-/// Plays the merge board under the headless host: drops each character over the highest character of
-/// the same level when there is one (which tends to merge), else at a random place.
+/// Plays endless games one after another: drops each character over the highest character of the same
+/// level when there is one (which tends to merge), else at a random place; at a game over it takes the
+/// revival or declines it at random, plays again from the result, and on the home screen continues a
+/// saved board or starts a new game. It outlives the scenes it plays through.
 /// </summary>
 public sealed class MergeAutoplayBot : Component, IAutoplayBot
 {
     private const float ThinkSeconds = 0.9f;
 
+    /// <summary>Seconds the bot looks at a popup or the home screen before pressing.</summary>
+    private const float ReadSeconds = 1f;
+
     private Random _random = new(1);
     private MergoGameManager? _manager;
+    private float _sincePrompt;
+    private int _games, _revivals, _declined, _continued, _restoredCharacters = -1, _restoredScore = -1;
     private float _sinceDrop;
     private int _drops, _merges, _maxCharacters, _highestLevel;
     private readonly SortedDictionary<int, int> _mergesByLevel = new();
@@ -21,33 +29,112 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
 
     public void Seed(int seed) => _random = new Random(seed);
 
-    protected override void Start()
+    private Random? _draws;
+
+    protected override void Awake()
     {
-        _manager = MergoGameManager.Instance;
-        if (_manager is null) return;
-        var draws = new Random(_random.Next());
+        DontDestroyOnLoad(GameObject);
+        // Revivals need a rewarded advert; without an ad manager the bot brings one that always pays.
+        if (!RevivalAdvert.IsInstalled) RevivalAdvert.Current = new InstantAdvert();
+    }
+
+    // Each game is a new scene with a new manager.
+    private bool FindManager()
+    {
+        if (_manager) return true;
+        _manager = MergoGameManager.Exists ? MergoGameManager.Instance : null;
+        if (_manager is null) return false;
+        _draws ??= new Random(_random.Next());
+        var draws = _draws;
         _manager.clockMillisecond = () => draws.Next(1000);
-        _manager.FruitDropped += () => _drops++;
+        var manager = _manager;
+        _manager.FruitDropped += () =>
+        {
+            // What the run's first game began with, for checks that a continued board came back whole.
+            if (_restoredCharacters < 0)
+            {
+                _restoredCharacters = (manager.boardContainer ?? manager.Transform).Children.Count(c => c.GameObject.GetComponent<QzMergoObjectController>() is { IsDestroy: false }) - 1;
+                _restoredScore = manager.CurrentScore;
+            }
+            _drops++;
+        };
         _manager.LevelFormed += level =>
         {
             _merges++;
             _mergesByLevel[level] = _mergesByLevel.GetValueOrDefault(level) + 1;
             _highestLevel = Math.Max(_highestLevel, level);
         };
+        return true;
     }
 
     protected override void Update()
     {
-        if (_manager is null) return;
-        var board = _manager.boardContainer ?? _manager.Transform;
+        if (AnswerPrompts() || !FindManager()) return;
+        var board = _manager!.boardContainer ?? _manager.Transform;
         _maxCharacters = Math.Max(_maxCharacters, board.ChildCount);
         WatchConsumed(board);
         _sinceDrop += Time.DeltaTime;
-        if (_manager.IsPause || !_manager.currentFruit || _sinceDrop < ThinkSeconds) return;
+        if (_manager!.IsPause || _manager.IsRestoring || !_manager.currentFruit || _sinceDrop < ThinkSeconds) return;
         var waiting = _manager.currentFruit!.GetComponent<QzMergoObjectController>();
         _manager.MoveCurrentFruit(ChooseX(board, waiting?.id ?? 0));
         _manager.ReleaseFruit();
         _sinceDrop = 0;
+    }
+
+    /// <summary>The end-of-game popups and the home screen; true while one of them has the bot's attention.</summary>
+    private bool AnswerPrompts()
+    {
+        var layer = PopupManager.Exists ? PopupManager.Instance : null;
+        var top = layer?.TopPopup();
+        bool home = string.Equals(SceneManager.ActiveScene.Name, LoadingPresenter.Home, StringComparison.OrdinalIgnoreCase);
+        bool busy = CutsceneManager.Exists && CutsceneManager.Instance!.IsTransition;
+        if (top is null && !home) return busy;
+        _sincePrompt += Time.DeltaTime;
+        if (busy || _sincePrompt < ReadSeconds) return true;
+        _sincePrompt = 0f;
+        switch (top)
+        {
+            case MergoFailPopup fail:
+                if (_random.Next(2) == 0)
+                {
+                    _revivals++;
+                    fail.OnClickRevivalButton();
+                }
+                else
+                {
+                    _declined++;
+                    fail.OnClickNoThankButton();
+                }
+                break;
+            case LosePopup lose:
+                _games++;
+                lose.OnClickPlayAgainButton();
+                break;
+            case BasePopup other:
+                other.OnClickCloseButton();
+                break;
+            default:
+                var resume = GameObject.Find("ContinueButton")?.GetComponent<UIButton>();
+                if (resume is not null) _continued++;
+                (resume ?? GameObject.Find("NewGameButton")?.GetComponent<UIButton>())?.ClickEvent.Invoke();
+                break;
+        }
+        return true;
+    }
+
+    private sealed class InstantAdvert : IRevivalAdvert
+    {
+        public bool IsRewardedReady() => true;
+
+        public void ShowRewarded(string placement, Action onRewarded, Action onDismissed)
+        {
+            onRewarded();
+            onDismissed();
+        }
+
+        public void ShowInterstitial(string placement)
+        {
+        }
     }
 
     // A consumed character is gone within the merge delay; one that lingers would be a half-done merge.
@@ -95,6 +182,12 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
         ["halfMerged"] = _manager is null ? 0 : (_manager.boardContainer ?? _manager.Transform).Children
             .Count(c => c.GameObject.GetComponent<QzMergoObjectController>() is { IsDestroy: true } m && _consumedSince.TryGetValue(m, out var t) && Time.GameTime - t > 1f),
         ["longestConsumedSeconds"] = Math.Round(_longestConsumed, 3),
-        ["gameOver"] = false,
+        ["games"] = _games,
+        ["revivals"] = _revivals,
+        ["declined"] = _declined,
+        ["continued"] = _continued,
+        ["restoredCharacters"] = _restoredCharacters,
+        ["restoredScore"] = _restoredScore,
+        ["gameOver"] = _manager is not null && _manager.IsPause,
     };
 }

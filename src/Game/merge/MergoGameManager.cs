@@ -71,6 +71,12 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
 
     public static readonly Vector3 BreakIdlePosition = new(1f, 6f, 0f);
 
+    /// <summary>Saves the board; on the board container.</summary>
+    public QzMergoSaveController? saveController;
+
+    /// <summary>Seconds between the end of a game and the fail popup.</summary>
+    public float failPopupDelay = 1.25f;
+
     /// <summary>The clock's millisecond that draws the next level; replaceable so tests and bots can repeat a game.</summary>
     public Func<int> clockMillisecond = () => DateTime.Now.Millisecond;
 
@@ -88,6 +94,9 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
     }
 
     public int CurrentScore => currentScore;
+
+    /// <summary>A saved board is being rebuilt, a character every few frames.</summary>
+    public bool IsRestoring { get; private set; }
 
     public int GetHighObject() => hightObject;
 
@@ -107,6 +116,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
         Observer.Instance.AddObserver(REVIVAL_GAME, _onRevival);
         if (boxSpriteRenderer is not null) AdjustCameraToFitWidth(boxSpriteRenderer);
         if (SoundController.Exists) SoundController.Instance!.MusicVolume(0.8f);
+        RestoreSavedBoard();
     }
 
     protected override void OnDestroy()
@@ -449,8 +459,13 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
         AimLineUnder(spawnPosition.X, visible && currentFruit);
     }
 
+    /// <summary>A revival: play resumes over a board relieved by <see cref="MergeSameLevel"/>.</summary>
     protected virtual void OnRevivalGame(object? data)
     {
+        SetGameControls(true);
+        ResetCamera();
+        isPause = false;
+        MergeSameLevel();
     }
 
     /// <summary>Fits the box's full width in view (never smaller than 9.6 half-height), then zooms out until the first drop.</summary>
@@ -484,4 +499,99 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
     }
 
     public void ResetCamera() => CameraZoomEffect(originalCameraSize, 1f);
+
+    /// <summary>A character stayed in the end zone: the board stops and zooms out, is saved, and the fail popup follows.</summary>
+    public virtual void EndGame()
+    {
+        if (isPause) return;
+        isPause = true;
+        isTouching = false;
+        SetGameControls(false);
+        CameraZoomEffect(zoomOutCameraSize, 1f);
+        CancelSave();
+        Invoke(ShowFailPopup, failPopupDelay);
+    }
+
+    private void ShowFailPopup() => PopupManager.Instance?.ShowPopup<MergoFailPopup>();
+
+    /// <summary>Saves the board once more and stops the periodic saving (the game ended, or the player left it).</summary>
+    public void CancelSave()
+    {
+        if (saveController is null) return;
+        saveController.SaveItems();
+        saveController.CancelSave();
+    }
+
+    /// <summary>
+    /// Relieves the board: each pair of one level merges (in the order the board holds them; an odd one
+    /// stays) and each level held by a single character shrinks that character by a quarter.
+    /// </summary>
+    public void MergeSameLevel()
+    {
+        var board = boardContainer ?? Transform;
+        var characters = board.Children
+            .Select(c => c.GameObject.GetComponent<QzMergoObjectController>())
+            .Where(c => c is not null && !c.IsDestroy)
+            .Select(c => c!)
+            .ToList();
+        foreach (var level in characters.GroupBy(c => c.id))
+        {
+            var group = level.ToList();
+            if (group.Count == 1)
+            {
+                var t = group[0].Transform;
+                float size = Math.Clamp(0.75f * t.LocalScale.X, 0.25f, 1f);
+                t.ScaleTo(new Vector3(size, size, 1f), 0.5f).SetEase(Ease.OutBack);
+                continue;
+            }
+            for (int i = 0; i + 1 < group.Count; i += 2) group[i].CheckOtherObject(group[i + 1], true);
+        }
+    }
+
+    private void RestoreSavedBoard()
+    {
+        var config = QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance : null;
+        if ((config?.GameMode ?? GameModeEnum.Endless) != GameModeEnum.Endless || !SaveGameController.Exists) return;
+        var record = SaveGameController.Instance!.GameSaveData;
+        var items = record.GetSaveItems().ToList();
+        StartCoroutine(LoadSaveItems(items, record.GetSaveScore()));
+    }
+
+    /// <summary>
+    /// Rebuilds a saved board, lowest character first, one every three frames, so each settles on the ones
+    /// below; characters then fall and collide like dropped ones. An empty list restores nothing, not even
+    /// the score.
+    /// </summary>
+    public IEnumerator LoadSaveItems(List<MergoSaveItem> saveItems, int playerScore)
+    {
+        if (saveItems.Count == 0) yield break;
+        var ladder = zanyxConfigSciptable?.zanyxInformations;
+        if (ladder is null) yield break;
+        IsRestoring = true;
+        currentScore = playerScore;
+        UpdateScoreUI();
+        int restored = 0;
+        foreach (var item in saveItems)
+        {
+            if (item.id < 0 || item.id >= ladder.Count || ladder[item.id].characterTemplate is null)
+            {
+                Debug.LogWarning($"Saved character of level {item.id} is not on the ladder of {ladder.Count} levels; skipped");
+                continue;
+            }
+            var position = item.position.ToVector3();
+            var fruit = Instantiate(ladder[item.id].characterTemplate!, position, 0f);
+            var controller = fruit.GetComponent<QzMergoObjectController>();
+            if (controller is not null) controller.id = item.id;
+            fruit.Transform.EulerAngles = item.rotation.ToVector3();
+            fruit.Transform.SetParent(boardContainer ?? Transform);
+            fruit.Transform.Position = position;
+            fruit.Transform.ScaleTo(new Vector3(item.scale, item.scale, 1f), 0.01f).SetEase(Ease.Linear);
+            fruit.SetActive(true);
+            for (int frame = 0; frame < 3; frame++) yield return null;
+            controller?.PlaceOnBoard();
+            restored++;
+        }
+        IsRestoring = false;
+        Debug.Log($"Restored {restored} saved characters and the score {playerScore}");
+    }
 }

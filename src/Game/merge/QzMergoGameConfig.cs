@@ -1,6 +1,7 @@
 using System.Collections;
 using DesignPattern;
 using Newtonsoft.Json;
+using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
@@ -34,10 +35,6 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
     /// <summary>Seconds the grow animation of a new character lasts.</summary>
     public float mergeTime = 1f;
 
-    // The player's chosen theme and background; the board record keeps them across runs once it exists.
-    private int _savedTheme;
-    private int _savedBackground;
-
     private Observer.CallBackObserver? _onThemeChanged;
 
     public IReadOnlyList<MergoThemeConfig> ThemeConfig => themeConfig;
@@ -45,8 +42,13 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
     public MergoZanyxSciptable? CurrentTheme => currentTheme;
     public Sprite? CurrentBackground => currentBackground;
     public AudioClip? CurrentAudioClip => currentAudioClip;
-    public int SavedThemeId => _savedTheme;
-    public int SavedBackgroundId => _savedBackground;
+
+    /// <summary>The player's chosen theme, kept in the merge-game record (0 without a record registry).</summary>
+    public int SavedThemeId => Record?.GetTheme() ?? 0;
+
+    public int SavedBackgroundId => Record?.GetBackground() ?? 0;
+
+    private static QzMergoSaveData? Record => SaveGameController.Exists ? SaveGameController.Instance!.GameSaveData : null;
 
     public GameModeEnum GameMode
     {
@@ -137,30 +139,32 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
     {
         var remote = FirebaseRemoteConfig.Instance;
         return mode == GameModeEnum.Endless
-            ? (remote?.GetFloat("object_size", 1.4f) ?? 1.4f) * GetThemeSize(_savedTheme)
+            ? (remote?.GetFloat("object_size", 1.4f) ?? 1.4f) * GetThemeSize(SavedThemeId)
             : (remote?.GetFloat("tournament_object_size", 1f) ?? 1f) * GetThemeSize(tournamentThemeId);
     }
 
+    /// <summary>Stores the choice in the record, which tells the board and everything showing the theme.</summary>
     public void SetTheme(int theme)
     {
-        if (theme == _savedTheme) return;
-        _savedTheme = theme;
-        Observer.Instance.Notify(CHANGE_QZ_MERGO_KEY);
+        var record = Record;
+        if (record is null || theme == record.GetTheme()) return;
+        record.SetTheme(theme);
         ApplyTheme();
         FireBaseAnalytics.LogEventParams(FirebaseEventAnalytics.CLICK_ + $"theme_{theme + 1}");
     }
 
     public void SetBackground(int background)
     {
-        _savedBackground = background;
+        Record?.SetBackground(background);
         ApplyBackground();
         FireBaseAnalytics.LogEventParams(FirebaseEventAnalytics.CLICK_ + $"background_{background + 1}");
     }
 
     private void ApplyTheme()
     {
-        if (_savedTheme < 0 || _savedTheme >= themeConfig.Count) return;
-        var theme = themeConfig[_savedTheme];
+        int saved = SavedThemeId;
+        if (saved < 0 || saved >= themeConfig.Count) return;
+        var theme = themeConfig[saved];
         theme.EnsureContentLoaded();
         currentTheme = theme.levelConfig;
         if (theme.background is not null) currentBackground = theme.background;
@@ -170,6 +174,7 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
 
     private void ApplyBackground()
     {
-        if (_savedBackground >= 0 && _savedBackground < backgroundConfigs.Count) currentBackground = backgroundConfigs[_savedBackground].background;
+        int saved = SavedBackgroundId;
+        if (saved >= 0 && saved < backgroundConfigs.Count) currentBackground = backgroundConfigs[saved].background;
     }
 }

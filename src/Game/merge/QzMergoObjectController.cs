@@ -106,6 +106,28 @@ public class QzMergoObjectController : Component
         StartCoroutine(EnableSelectableLater());
     }
 
+    /// <summary>A character rebuilt from a saved board joins it: drawn as a board character and selectable at once.</summary>
+    public void PlaceOnBoard()
+    {
+        Animation?.ChangeLayerIndex(BoardLayer);
+        if (Selectable is { } selectable) selectable.Enabled = true;
+    }
+
+    /// <summary>On the board: selectable, which it becomes a moment after it was dropped, formed or restored.</summary>
+    public bool IsOnBoard => Selectable is { Enabled: true };
+
+    // The end zone's trigger: neither the tap area nor the warning zone.
+    protected override void OnTriggerStay2D(Collider2D other)
+    {
+        if (isTouchingTopBar || other.GameObject.Name.Contains("Tap") || other.GameObject.Name.Contains("Warning")) return;
+        isTouchingTopBar = true;
+    }
+
+    protected override void OnTriggerExit2D(Collider2D other)
+    {
+        if (!other.GameObject.Name.Contains("Warning")) isTouchingTopBar = false;
+    }
+
     private IEnumerator SurprisedFace()
     {
         isDropping = true;

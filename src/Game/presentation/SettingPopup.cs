@@ -1,3 +1,5 @@
+using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Platform;
 
@@ -72,9 +74,12 @@ public sealed class SettingPopup : AnimationBasePopup
         if (VibrateController.Exists) hapticButton?.ChangeButtonState(VibrateController.Instance!.IsOn);
     }
 
+    // Leaving keeps the board for "Continue"; restarting banks it and starts afresh.
     private void LoadScene(string scene)
     {
-        SceneManager.LoadScene(scene);
+        if (MergoGameManager.Exists) MergoGameManager.Instance!.CancelSave();
+        if (scene == RestartScene && SaveGameController.Exists) SaveGameController.Instance!.GameSaveData.ClearSaveItems();
+        CutsceneManager.Open(scene);
         HidePopup();
     }
 

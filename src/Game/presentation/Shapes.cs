@@ -157,6 +157,26 @@ public static class Shapes
         });
     }
 
+    /// <summary>An opaque square with a round hole in its middle, <paramref name="holeFraction"/> of its width: the eye of an iris mask.</summary>
+    public static Sprite Hole(string name, int size, float holeFraction, Color color)
+    {
+        return Cached(name, () =>
+        {
+            var pixels = new uint[size * size];
+            float c = size / 2f, r = c * holeFraction;
+            for (int y = 0; y < size; y++)
+            {
+                for (int x = 0; x < size; x++)
+                {
+                    float d = MathF.Sqrt((x + 0.5f - c) * (x + 0.5f - c) + (y + 0.5f - c) * (y + 0.5f - c));
+                    pixels[y * size + x] = Pack(color.WithAlpha(color.A * Smooth(r - 2f, r, d)));
+                }
+            }
+            var texture = Texture.FromPixels(name, size, size, pixels);
+            return Sprite.Create(texture, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f), 100f);
+        });
+    }
+
     private static Sprite Cached(string name, Func<Sprite> draw)
     {
         lock (s_cache)

@@ -61,6 +61,9 @@ public static class GameplayScene
         manager.scoreText = hud.Score;
         manager.nextImage = hud.Next;
         GameplayBoosters.Build(manager, hud.Score.GameObject.GetComponentInParent<Canvas>()!.RectTransform!, boxBack.Transform.Parent!);
+        manager.saveController = board.AddComponent<QzMergoSaveController>();
+        manager.gameControls.Add(dropArea.GameObject);
+        GameplayDanger.Create();
     }
 
     private static Camera CreateCamera()

@@ -17,6 +17,7 @@ public static class PopupTemplates
         Register<HelpPopup>("How to play");
         Templates.Register(nameof(ToastPopup), PopupUI.TemplateAddress(nameof(ToastPopup)), BuildToast);
         Templates.Register(nameof(SettingPopup), PopupUI.TemplateAddress(nameof(SettingPopup)), SettingPopupTemplate.Build);
+        EndGamePopupTemplates.Register();
         Templates.Register(nameof(UnlockRewardPopup), PopupUI.TemplateAddress(nameof(UnlockRewardPopup)), UnlockRewardPopupTemplate.Build);
         BoosterPopupTemplates.RegisterAll();
     }

@@ -42,14 +42,18 @@ public static class UiKit
     }
 
     /// <summary>A pill button with a label, the game's press behaviour and a grow-on-press effect.</summary>
-    public static UIButton Button(Transform parent, string name, string label, Color color, Vector2 anchor, Vector2 size, Vector2 position = default)
+    public static UIButton Button(Transform parent, string name, string label, Color color, Vector2 anchor, Vector2 size, Vector2 position = default) =>
+        Button<UIButton>(parent, name, label, color, anchor, size, position);
+
+    /// <summary>The same pill with a button of its own kind (one that wires itself, such as a new-game button).</summary>
+    public static T Button<T>(Transform parent, string name, string label, Color color, Vector2 anchor, Vector2 size, Vector2 position = default) where T : UIButton, new()
     {
         var rt = Rect(name, parent, anchor, size, position);
         Image(rt, UiSkin.ButtonFace(color), Color.White);
         rt.GameObject.AddComponent<Platform.Button>();
         // Effects first: the button gathers them when it wakes.
         rt.GameObject.AddComponent<EffectScale>();
-        var button = rt.GameObject.AddComponent<UIButton>();
+        var button = rt.GameObject.AddComponent<T>();
         var text = Label(rt, "Label", label, size.Y * 0.42f, Color.White);
         text.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
         text.RectTransform.OffsetMin = new Vector2(0f, size.Y * 0.08f);

@@ -1,3 +1,4 @@
+using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Online;
@@ -23,6 +24,7 @@ public sealed class GameConfigTests
         FirebaseRemoteConfig.SourceOverride = null;
         Assert.True(host.RunUntil(() => remote.FetchTask!.IsCompleted, TimeSpan.FromSeconds(5)));
         host.Frame();
+        EngineObject.Instantiate(GameDataTemplate.Template);
         var config = QzMergoGameConfig.Create();
         host.Step(0.6f);
         return config;

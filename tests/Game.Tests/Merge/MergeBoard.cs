@@ -9,9 +9,10 @@ namespace ZanyxMerge.Game.Tests.Merge;
 /// <summary>The real "Gameplay" scene under the headless host, with helpers to place characters by hand.</summary>
 internal sealed class MergeBoard : IDisposable
 {
-    public MergeBoard()
+    /// <param name="dataPath">A data folder that outlives the board (a restart), else a throwaway one.</param>
+    public MergeBoard(string? dataPath = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(dataPath: dataPath);
         Debug.WriteToConsole = false;
         GameApp.CreateLastingServices();
         GameApp.RegisterScenes();

@@ -201,7 +201,8 @@ public sealed class SettingPopupTests : IDisposable
         board.Host.Step(0.6f);
         var oldCamera = Camera.Main;
         Press(board.Host, popup.restartButton!);
-        board.Host.Step(0.6f);
+        // The new board loads a second into the transition.
+        board.Host.Step(1.2f);
         Assert.False(PopupFixture.Shown(popup));
         Assert.Same(layer, PopupManager.Instance);
         Assert.NotSame(oldCamera, Camera.Main);

@@ -6,5 +6,6 @@ public sealed class RankingSaveDataItem : GameDataItemController<RankingSaveData
     {
         saveDataKey = SaveDataKeyEnum.Ranking;
         base.Start();
+        saveData.CheckAndClearRankingLists();
     }
 }

@@ -1,0 +1,86 @@
+using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Foundation;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Merge;
+
+/// <summary>
+/// Writes the board under it and the game's score to the merge-game record: 5 s after the first drop and
+/// then every 30 s, whenever the app loses focus, and when the window closes (focus loss alone is not
+/// reliable on a desktop: closing a focused window reports none).
+/// </summary>
+public sealed class QzMergoSaveController : Component
+{
+    public const float FirstSaveDelay = 5f, SaveInterval = 30f;
+
+    /// <summary>The game mode's name when the board started.</summary>
+    public string modeId = "";
+
+    /// <summary>The machine's identity; kept for the cloud records, not used here.</summary>
+    public string playerId = "";
+
+    public bool isStarted;
+
+    private Observer.CallBackObserver? _onStartGame;
+
+    protected override void Start()
+    {
+        modeId = (QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.GameMode : GameModeEnum.Endless).ToString();
+        playerId = Environment.MachineName;
+        _onStartGame = StartGame;
+        Observer.Instance.AddObserver(ObserverKey.START_GAME, _onStartGame);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_onStartGame is not null) Observer.Instance.RemoveObserver(ObserverKey.START_GAME, _onStartGame);
+        CancelSave();
+    }
+
+    /// <summary>The first drop of the game starts the periodic saving; later drops change nothing.</summary>
+    public void StartGame(object? data)
+    {
+        if (isStarted) return;
+        isStarted = true;
+        InvokeRepeating(SaveItems, FirstSaveDelay, SaveInterval);
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus) SaveItems();
+    }
+
+    protected override void OnApplicationQuit() => SaveItems();
+
+    public void CancelSave() => CancelInvoke(SaveItems);
+
+    /// <summary>
+    /// Stores every character under this object, lowest first, and the manager's score. Skipped while a
+    /// saved board is still being rebuilt (it would be cut short), and once this game has been banked
+    /// (it would come back, and its score would count twice).
+    /// </summary>
+    public void SaveItems()
+    {
+        var manager = MergoGameManager.Exists ? MergoGameManager.Instance : null;
+        if (manager is null || manager.IsRestoring || !SaveGameController.Exists) return;
+        if (!Enum.TryParse<GameModeEnum>(modeId, out var mode) || mode != GameModeEnum.Endless) return;
+        var record = SaveGameController.Instance!.GameSaveData;
+        if (record.IsBanked) return;
+        var items = new List<MergoSaveItem>();
+        foreach (var character in GetComponentsInChildren<QzMergoObjectController>())
+        {
+            // A merged pair is on its way out and its successor not yet formed; neither is a character to keep.
+            if (character.IsDestroy) continue;
+            var t = character.Transform;
+            var euler = t.EulerAngles;
+            items.Add(new MergoSaveItem
+            {
+                id = character.id,
+                position = new SerializeVector3 { x = t.Position.X, y = t.Position.Y, z = t.Position.Z },
+                rotation = new SerializeVector3 { x = euler.X, y = euler.Y, z = euler.Z },
+                scale = t.LocalScale.X,
+            });
+        }
+        record.SaveItems(items, manager.currentScore);
+    }
+}

@@ -1,0 +1,78 @@
+using ZanyxMerge.Game.App;
+using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Tests.Presentation;
+
+public sealed class SceneFlowTests
+{
+    private static HeadlessHost StartApp(bool played)
+    {
+        var host = new HeadlessHost();
+        Debug.WriteToConsole = false;
+        if (played)
+        {
+            PlayerPrefs.SetString(RankingSaveData.RANKING_SAVE_KEY, """{"allTimeList":[{"score":120,"time":0}]}""");
+            PlayerPrefs.Save();
+        }
+        // Without adverts: an app-open advert at start would hold the loading bar.
+        GameApp.CreateLastingServices();
+        GameApp.RegisterScenes();
+        SceneManager.LoadScene(GameApp.FirstScene);
+        host.Frame();
+        return host;
+    }
+
+    [Theory]
+    [InlineData(false, "Gameplay")]
+    [InlineData(true, "Home")]
+    public void TheLoadingBarOpensTheBoardOnAFirstRunAndHomeAfterAFinishedGame(bool played, string scene)
+    {
+        using var host = StartApp(played);
+        Assert.Equal("Loading", SceneManager.ActiveScene.Name);
+        host.Step(2.9f);
+        Assert.Equal("Loading", SceneManager.ActiveScene.Name);
+        host.Step(0.2f);
+        Assert.Equal(scene, SceneManager.ActiveScene.Name);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void ARequestDuringATransitionIsDroppedAndTheMaskLiftsFiveAndAHalfSecondsIn()
+    {
+        using var host = StartApp(played: true);
+        host.Step(2.1f);
+        var flow = CutsceneManager.Instance!;
+        Assert.True(flow.IsTransition, SceneManager.ActiveScene.Name);
+        host.Step(1.1f);
+
+        flow.LoadScene("Fruit");
+        host.Step(4.2f);
+        Assert.Equal("Home", SceneManager.ActiveScene.Name);
+        Assert.True(flow.IsTransition);
+        Assert.True(flow.maskObj!.ActiveSelf);
+        host.Step(0.2f);
+        Assert.False(flow.IsTransition);
+        Assert.False(flow.maskObj.ActiveSelf);
+
+        flow.LoadScene("Gameplay");
+        host.Step(1.1f);
+        Assert.Equal("Gameplay", SceneManager.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData(3f, 3f, 1f, new[] { 3f })]
+    [InlineData(0f, 1f, 0f, new[] { 0f, 1f })]
+    public void AValueTweenEndsExactlyOnItsTarget(float from, float to, float duration, float[] firstAndLast)
+    {
+        using var host = new HeadlessHost();
+        var animation = new GameObject("Iris").AddComponent<CutsceneAnimation>();
+        var values = new List<float>();
+        animation.StartCoroutine(animation.Co_Tween(from, to, duration, values.Add));
+        host.Step(0.5f);
+        if (firstAndLast.Length == 1) Assert.Single(values);
+        Assert.Equal(firstAndLast[0], values[0]);
+        Assert.Equal(firstAndLast[^1], values[^1]);
+    }
+}
