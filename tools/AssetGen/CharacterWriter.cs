@@ -36,7 +36,7 @@ internal static class CharacterWriter
         }
     }
 
-    private static void DrawPart(SKCanvas c, ThemeArt theme, int level, FaceSpec face, string part)
+    private static void DrawPart(SKCanvas c, ThemeArt theme, int level, FaceDesign face, string part)
     {
         switch (part)
         {

@@ -8,7 +8,7 @@ internal static class FacePainter
     private static readonly SKColor MouthInside = new(110, 26, 48);
     private static readonly SKColor Tongue = new(255, 120, 146);
 
-    private static IEnumerable<float> EyeXs(FaceSpec f)
+    private static IEnumerable<float> EyeXs(FaceDesign f)
     {
         if (f.EyeCount == 1)
         {
@@ -22,9 +22,9 @@ internal static class FacePainter
     }
 
     // The middle eye of three sits a little higher, which reads as a deliberate monster face.
-    private static float EyeYAt(FaceSpec f, int i) => f.EyeCount == 3 && i == 1 ? f.EyeY - f.EyeR * 0.7f : f.EyeY;
+    private static float EyeYAt(FaceDesign f, int i) => f.EyeCount == 3 && i == 1 ? f.EyeY - f.EyeR * 0.7f : f.EyeY;
 
-    public static void EyesOpen(SKCanvas c, FaceSpec f)
+    public static void EyesOpen(SKCanvas c, FaceDesign f)
     {
         int i = 0;
         foreach (float x in EyeXs(f))
@@ -42,7 +42,7 @@ internal static class FacePainter
         }
     }
 
-    public static void EyesClosed(SKCanvas c, FaceSpec f)
+    public static void EyesClosed(SKCanvas c, FaceDesign f)
     {
         int i = 0;
         foreach (float x in EyeXs(f))
@@ -72,7 +72,7 @@ internal static class FacePainter
         }
     }
 
-    public static void EyesSurprised(SKCanvas c, FaceSpec f)
+    public static void EyesSurprised(SKCanvas c, FaceDesign f)
     {
         int i = 0;
         foreach (float x in EyeXs(f))
@@ -97,11 +97,11 @@ internal static class FacePainter
         }
     }
 
-    public static void MouthClosed(SKCanvas c, FaceSpec f) => Mouth(c, f, false);
+    public static void MouthClosed(SKCanvas c, FaceDesign f) => Mouth(c, f, false);
 
-    public static void MouthOpen(SKCanvas c, FaceSpec f) => Mouth(c, f, true);
+    public static void MouthOpen(SKCanvas c, FaceDesign f) => Mouth(c, f, true);
 
-    public static void Cheeks(SKCanvas c, FaceSpec f)
+    public static void Cheeks(SKCanvas c, FaceDesign f)
     {
         if (!f.Cheeks)
         {
@@ -203,7 +203,7 @@ internal static class FacePainter
         Shade.Stroke(c, path, Col.Light(glow, 0.6f), width);
     }
 
-    private static void Mouth(SKCanvas c, FaceSpec f, bool open)
+    private static void Mouth(SKCanvas c, FaceDesign f, bool open)
     {
         float y = f.MouthY, w = f.MouthW;
         float line = MathF.Max(4.5f, w * 0.14f);

@@ -21,7 +21,7 @@ internal abstract class ThemeArt
     public abstract IReadOnlyList<LevelArt> Levels { get; }
 
     /// <summary>The face every creature of the theme starts from; small ones get bigger eyes.</summary>
-    public virtual FaceSpec BaseFace(int level) => new()
+    public virtual FaceDesign BaseFace(int level) => new()
     {
         Eyes = level <= 1 ? EyeStyle.Bean : EyeStyle.Classic,
         EyeR = 24 - level * 0.4f,
@@ -35,7 +35,7 @@ internal abstract class ThemeArt
         Iris = Col.Dark(Levels[level].Color, 0.35f),
     };
 
-    public FaceSpec FaceOf(int level)
+    public FaceDesign FaceOf(int level)
     {
         var art = Levels[level];
         var face = BaseFace(level);

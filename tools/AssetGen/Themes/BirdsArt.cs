@@ -13,7 +13,7 @@ internal sealed class BirdsArt : ThemeArt
 
     public override IReadOnlyList<LevelArt> Levels { get; }
 
-    public override FaceSpec BaseFace(int level) => base.BaseFace(level) with
+    public override FaceDesign BaseFace(int level) => base.BaseFace(level) with
     {
         Mouth = MouthStyle.Beak,
         MouthY = 26,

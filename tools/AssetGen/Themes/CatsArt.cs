@@ -15,7 +15,7 @@ internal sealed class CatsArt : ThemeArt
 
     public override IReadOnlyList<LevelArt> Levels { get; }
 
-    public override FaceSpec BaseFace(int level) => base.BaseFace(level) with
+    public override FaceDesign BaseFace(int level) => base.BaseFace(level) with
     {
         Mouth = MouthStyle.Cat,
         MouthY = 40,

@@ -13,7 +13,7 @@ internal sealed class GemsArt : ThemeArt
 
     public override IReadOnlyList<LevelArt> Levels { get; }
 
-    public override FaceSpec BaseFace(int level) => base.BaseFace(level) with { Eyes = level == 0 ? EyeStyle.Bean : EyeStyle.Classic };
+    public override FaceDesign BaseFace(int level) => base.BaseFace(level) with { Eyes = level == 0 ? EyeStyle.Bean : EyeStyle.Classic };
 
     public GemsArt()
     {

@@ -13,7 +13,7 @@ internal sealed class GhostsArt : ThemeArt
 
     public override IReadOnlyList<LevelArt> Levels { get; }
 
-    public override FaceSpec BaseFace(int level) => base.BaseFace(level) with
+    public override FaceDesign BaseFace(int level) => base.BaseFace(level) with
     {
         Eyes = EyeStyle.Hollow,
         EyeR = 23,

@@ -15,7 +15,7 @@ internal sealed class RobotsArt : ThemeArt
 
     public override IReadOnlyList<LevelArt> Levels { get; }
 
-    public override FaceSpec BaseFace(int level) => base.BaseFace(level) with
+    public override FaceDesign BaseFace(int level) => base.BaseFace(level) with
     {
         Eyes = EyeStyle.Led,
         EyeR = 20,

@@ -92,7 +92,7 @@ internal static class ZombiePainter
         {
             float r = s < 0 ? z.EyeR.Left : z.EyeR.Right;
             float x = s * EyeGap / 2;
-            var face = new FaceSpec { EyeCount = 1, EyeR = r, EyeY = EyeY, Iris = z.Iris };
+            var face = new FaceDesign { EyeCount = 1, EyeR = r, EyeY = EyeY, Iris = z.Iris };
             c.Save();
             c.Translate(x, 0);
             switch (state)
@@ -165,7 +165,7 @@ internal static class ZombiePainter
 
     public static void Mouth(SKCanvas c, ZombieArt z, bool open)
     {
-        var face = new FaceSpec { Mouth = z.Mouth, MouthY = MouthY, MouthW = 34 };
+        var face = new FaceDesign { Mouth = z.Mouth, MouthY = MouthY, MouthW = 34 };
         if (open)
         {
             FacePainter.MouthOpen(c, face);

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace ZanyxMerge.AssetGen;
 
 /// <summary>Where and how a creature's face is drawn, in art units relative to the body centre.</summary>
-internal sealed record FaceSpec
+internal sealed record FaceDesign
 {
     public EyeStyle Eyes { get; init; } = EyeStyle.Classic;
     public int EyeCount { get; init; } = 2;
