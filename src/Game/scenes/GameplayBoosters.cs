@@ -86,7 +86,8 @@ public static class GameplayBoosters
     /// <summary>The advert shake under the next-character panel and, after a loss, the booster offer under the coins.</summary>
     private static void CreateCornerButtons(RectTransform canvas, BoxShakeAnimation shake)
     {
-        var shakeRt = CornerButton(canvas, "ShakeButton", new Vector2(1f, 1f), new Vector2(-130f, -318f), UiSkin.Sky);
+        // In the top row between the score and the preview: lower, it would hide a character aimed at the right wall.
+        var shakeRt = CornerButton(canvas, "ShakeButton", new Vector2(1f, 1f), new Vector2(-290f, -104f), UiSkin.Sky);
         UiKit.Image(UiKit.Rect("Icon", shakeRt, new Vector2(0.5f, 0.5f), new Vector2(84f, 84f)), Utils.GetIcon("Booster/Shake"), Color.White, ImageType.Simple).RaycastTarget = false;
         AdTag(shakeRt);
         shakeRt.GameObject.AddComponent<ShakeButton>().shakeAnimation = shake;
