@@ -4,8 +4,9 @@ using ZanyxMerge.Platform;
 namespace ZanyxMerge.Game.App;
 
 /// <summary>
-/// The operator's settings in &lt;data dir&gt;/settings.json: where remote values and the cloud live, and the advert units.
-/// Every field is optional; a missing or broken file means the embedded, offline defaults.
+/// The operator's settings: the build's defaults shipped in Data/DefaultSettings.json (the advert key and
+/// units are settings of the build, not code), then &lt;data dir&gt;/settings.json over them, field by
+/// field. A missing or broken file leaves the defaults.
 /// </summary>
 public sealed class GameSettings
 {
@@ -15,33 +16,57 @@ public sealed class GameSettings
     public string? remoteConfigUrl;
 
     /// <summary>The mediation service's SDK key: 86 letters, digits and '_'.</summary>
-    public string? maxSdkKey = "DqF9RpgpObfXkk_HmzdlXdrXXintrNhrAfCziMauZ8vKPMlSSnnqm_rvPpwPoQwzN0ZAd1CONOSi9t8cesIAoj";
+    public string? maxSdkKey;
 
     /// <summary>Mediation ad units, 16 hexadecimal digits each; the medium rectangle's serves both its positions.</summary>
-    public string? maxRewardedUnitId = "57a7ef8eb9977501";
-    public string? maxInterstitialUnitId = "f81cfec7df7b9f69";
-    public string? maxBannerUnitId = "c710525714b5783c";
-    public string? maxMRecUnitId = "c19f006ba2eac894";
+    public string? maxRewardedUnitId;
+    public string? maxInterstitialUnitId;
+    public string? maxBannerUnitId;
+    public string? maxMRecUnitId;
 
     /// <summary>AdMob units for the app-open and native adverts.</summary>
-    public string? admobAppOpenUnitId = "ca-app-pub-4909224117946931/1941085320";
-    public string? admobNativeUnitId = "ca-app-pub-4909224117946931/9698933548";
+    public string? admobAppOpenUnitId;
+    public string? admobNativeUnitId;
 
     /// <summary>Seconds an advert load may go unanswered before it counts as failed and is retried.</summary>
     public float adLoadTimeoutSeconds = 30f;
 
+    public const string DefaultsResource = "Data/DefaultSettings";
+
+    /// <summary>The build's defaults alone.</summary>
+    public static GameSettings Defaults()
+    {
+        var settings = new GameSettings();
+        var shipped = Resources.Load<TextAsset>(DefaultsResource);
+        if (shipped is not null) Populate(settings, shipped.Text, DefaultsResource);
+        return settings;
+    }
+
     public static GameSettings Load(string dataPath)
     {
+        var settings = Defaults();
         var path = Path.Combine(dataPath, FileName);
-        if (!File.Exists(path)) return new GameSettings();
+        if (!File.Exists(path)) return settings;
         try
         {
-            return JsonConvert.DeserializeObject<GameSettings>(File.ReadAllText(path)) ?? new GameSettings();
+            Populate(settings, File.ReadAllText(path), path);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Settings file {path} is unreadable ({e.Message}); using the built-in defaults");
-            return new GameSettings();
+        }
+        return settings;
+    }
+
+    private static void Populate(GameSettings settings, string json, string source)
+    {
+        try
+        {
+            JsonConvert.PopulateObject(json, settings);
+        }
+        catch (JsonException e)
+        {
+            Debug.LogError($"Settings in {source} are not valid JSON ({e.Message}); they are ignored");
         }
     }
 }

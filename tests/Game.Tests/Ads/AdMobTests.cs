@@ -16,7 +16,7 @@ public sealed class AdMobTests
         {
             if (info.Format == AdFormat.Native) loads.Add(Time.GameTime);
         };
-        var natives = AdMobManager.Create(new GameSettings(), world.Network);
+        var natives = AdMobManager.Create(GameSettings.Defaults(), world.Network);
         Assert.True(world.Host.StepUntil(() => natives.nativeAdQueue.Count == 4 && !natives.isLoadingAds, 5f));
         loads.Clear();
 
@@ -36,7 +36,7 @@ public sealed class AdMobTests
     public void ANativeBannerFillsFromTheQueueAndStandsAsideWhileAdvertsAreAskedToClose()
     {
         using var world = new AdsWorld(start: false);
-        var natives = AdMobManager.Create(new GameSettings(), world.Network);
+        var natives = AdMobManager.Create(GameSettings.Defaults(), world.Network);
         Assert.True(world.Host.StepUntil(() => natives.IsAdAvailable(), 5f));
         var banner = new GameObject("NativeBanner").AddComponent<BannerNativeLoading>();
         banner.nativeAdsContent = new GameObject("Content", banner.Transform);
@@ -60,7 +60,7 @@ public sealed class AdMobTests
     public void TheFirstAppOpenAdvertShowsAtOnceAndLaterOnesOnlyOnReturningToTheApp()
     {
         using var world = new AdsWorld(start: false);
-        var openAds = AdmobOpenAds.Create(new GameSettings(), world.Network);
+        var openAds = AdmobOpenAds.Create(GameSettings.Defaults(), world.Network);
         Assert.True(world.Host.StepUntil(() => world.Network.IsShowingFullScreen, 2f));
         Assert.True(openAds.isShowFirstOpen);
         world.Network.CloseFullScreen();
@@ -78,7 +78,7 @@ public sealed class AdMobTests
     public void ReturningToTheAppWithNoAppOpenAdvertLoadedShowsNothing()
     {
         using var world = new AdsWorld(n => n.FillRate[AdFormat.AppOpen] = 0, start: false);
-        var openAds = AdmobOpenAds.Create(new GameSettings(), world.Network);
+        var openAds = AdmobOpenAds.Create(GameSettings.Defaults(), world.Network);
         world.Host.Step(1f);
 
         world.Host.SetFocus(false);
@@ -93,7 +93,7 @@ public sealed class AdMobTests
     public void ClosingAMediationAdvertIsNotAReturnToTheApp()
     {
         using var world = new AdsWorld();
-        var openAds = AdmobOpenAds.Create(new GameSettings(), world.Network);
+        var openAds = AdmobOpenAds.Create(GameSettings.Defaults(), world.Network);
         Assert.True(world.Host.StepUntil(() => world.Network.IsShowingFullScreen, 2f));
         world.Network.CloseFullScreen();
         Assert.True(world.Host.StepUntil(() => openAds.IsAdAvailable, 2f));

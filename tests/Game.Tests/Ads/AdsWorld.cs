@@ -30,7 +30,7 @@ internal sealed class AdsWorld : IDisposable
         var houseSettings = new HouseAdSettings { Seed = 3, LoadLatencySeconds = Latency, InitializeSeconds = 0.1f, RewardedSeconds = 3f, InterstitialSeconds = 4f, InterstitialSkipSeconds = 1f };
         network?.Invoke(houseSettings);
         Network = new HouseAdNetwork(houseSettings);
-        Settings = new GameSettings();
+        Settings = GameSettings.Defaults();
         settings?.Invoke(Settings);
         if (!start) return;
         Manager = MaxAdsManager.Create(Settings, Network);
