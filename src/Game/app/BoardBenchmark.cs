@@ -113,11 +113,12 @@ public static class BoardBenchmark
         var ladder = manager?.zanyxConfigSciptable?.zanyxInformations;
         if (manager is null || ladder is null) return;
         var random = new Random(7);
+        var radii = new Dictionary<int, float>();
         float x = -GameplayScene.InnerHalfWidth, y = GameplayScene.FloorTop, rowHeight = 0f;
         for (int i = 0; i < Characters; i++)
         {
             int level = random.Next(0, 6);
-            var radius = ladder[level].characterTemplate is null ? 0.5f : RadiusOf(ladder[level], manager.objectScale);
+            if (!radii.TryGetValue(level, out float radius)) radii[level] = radius = RadiusOf(ladder[level], manager.objectScale);
             if (x + 2 * radius > GameplayScene.InnerHalfWidth)
             {
                 x = -GameplayScene.InnerHalfWidth;

@@ -108,7 +108,8 @@ public sealed class TextRenderer : Renderer
         Platform.RichText.Parse(_text, Color, RichTextReferenceSize, _spans);
         context.PushTransform(world);
         float scale = MathF.Sqrt(MathF.Abs(world.GetDeterminant()));
-        int lineCount = 1 + _spans.Count(span => span.Text == "\n");
+        int lineCount = 1;
+        foreach (var span in _spans) if (span.Text == "\n") lineCount++;
         float top = lineCount * FontSize / 2f;
         int first = 0, line = 0;
         while (first < _spans.Count)
