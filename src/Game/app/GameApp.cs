@@ -1,5 +1,6 @@
 using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;

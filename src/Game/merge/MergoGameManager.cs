@@ -15,7 +15,7 @@ namespace ZanyxMerge.Game.Merge;
 /// player slides and drops, the next one after it, the score and the highest level formed. Merges,
 /// the end of the game, boosters and board saving come in through it.
 /// </summary>
-public class MergoGameManager : SingletonComponent<MergoGameManager>
+public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableBoard
 {
     public static readonly string REVIVAL_GAME = "RevivalGame";
     public static readonly string SMILE_ANIMATION = "SmileAnimation";

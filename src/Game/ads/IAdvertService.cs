@@ -1,6 +1,6 @@
 using ZanyxMerge.Platform;
 
-namespace ZanyxMerge.Game.Economy;
+namespace ZanyxMerge.Game.Ads;
 
 /// <summary>The calls the economy makes to the ad manager (rewarded adverts and the banner and medium-rectangle switches).</summary>
 public interface IAdvertService

@@ -1,7 +1,7 @@
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
-namespace ZanyxMerge.Game.Economy;
+namespace ZanyxMerge.Game.Ads;
 
 /// <summary>
 /// Where the economy's advert calls go: the run's ad manager registers itself as <see cref="Service"/>; tests put

@@ -1,8 +1,8 @@
-using ZanyxMerge.Game.App;
+using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
-namespace ZanyxMerge.Game.Merge;
+namespace ZanyxMerge.Game.App;
 
 /// <summary>
 /// Plays endless games one after another: drops each character over the highest character of the same
