@@ -1,4 +1,3 @@
-using ZanyxMerge.Game.App;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Platform;
 
