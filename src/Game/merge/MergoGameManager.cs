@@ -112,7 +112,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         _onTheme = OnChangeTheme;
         _onRevival = OnRevivalGame;
         Observer.Instance.AddObserver(ObserverKey.USING_BOOSTER, _onBooster);
-        Observer.Instance.AddObserver(QzMergoGameConfig.CHANGE_QZ_MERGO_KEY, _onTheme);
+        Observer.Instance.AddObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, _onTheme);
         Observer.Instance.AddObserver(REVIVAL_GAME, _onRevival);
         if (boxSpriteRenderer is not null) AdjustCameraToFitWidth(boxSpriteRenderer);
         if (SoundController.Exists) SoundController.Instance!.MusicVolume(0.8f);
@@ -122,7 +122,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     protected override void OnDestroy()
     {
         if (_onBooster is not null) Observer.Instance.RemoveObserver(ObserverKey.USING_BOOSTER, _onBooster);
-        if (_onTheme is not null) Observer.Instance.RemoveObserver(QzMergoGameConfig.CHANGE_QZ_MERGO_KEY, _onTheme);
+        if (_onTheme is not null) Observer.Instance.RemoveObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, _onTheme);
         if (_onRevival is not null) Observer.Instance.RemoveObserver(REVIVAL_GAME, _onRevival);
         StopAllCoroutines();
         _cameraTween?.Kill();
