@@ -20,8 +20,8 @@ public static class GameApp
         SceneManager.Register(HomeScene.Name, HomeScene.Build);
         SceneManager.Register(GameplayScene.Name, GameplayScene.Build);
         SceneManager.Register(FruitScene.Name, FruitScene.Build);
-        SceneManager.Register(CharacterGalleryScene.Name, CharacterGalleryScene.Build);
-        SceneManager.Register(UiGalleryScene.Name, UiGalleryScene.Build);
+        SceneManager.Register(CharacterShowcaseScene.Name, CharacterShowcaseScene.Build);
+        SceneManager.Register(UiShowcaseScene.Name, UiShowcaseScene.Build);
     }
 
     /// <summary>
