@@ -46,7 +46,6 @@ public static class GameApp
         var settings = GameSettings.Load(Application.DataPath);
         AdPopupTemplates.RegisterAll();
         MaxAdsManager.Create(settings);
-        RevivalAdvert.Current = new MaxRevivalAdvert();
         // One AdMob SDK serves both of its formats.
         var admob = new HouseAdNetwork();
         AdmobOpenAds.Create(settings, admob);

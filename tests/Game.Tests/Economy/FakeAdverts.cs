@@ -19,6 +19,10 @@ internal sealed class FakeAdverts : IAdvertService
         _dismiss = onDismissedReward;
     }
 
+    public bool IsRewardedAdReady() => true;
+
+    public void OnShowInteritial(string placement, Action? onDismissedAds) => onDismissedAds?.Invoke();
+
     public void Complete() => _reward?.Invoke();
 
     public void Skip() => _dismiss?.Invoke();

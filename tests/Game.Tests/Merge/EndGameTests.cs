@@ -180,7 +180,7 @@ public sealed class EndGameTests
         fail.OnClickRevivalButton();
         Assert.False(fail.isPause);
         var toast = board.Host.FindObject<ToastPopup>();
-        Assert.Equal(RevivalAdvert.NotReadyMessage, toast?.content?.Content);
+        Assert.Equal("ads is not ready", toast?.content?.Content);
     }
 
     [Fact]
