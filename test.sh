@@ -24,9 +24,9 @@ for project in tests/*/*.Tests.csproj; do
     --results-directory "$out" || status=1
 done
 
-# Windowed smoke tests: the fruit board and the UI gallery on a virtual display must each produce a real picture.
+# Windowed smoke tests: the fruit board, the merge board and the UI showcase on a virtual display must each produce a real picture.
 smoke_passed=0 smoke_failed=0
-for scene in Fruit ui-gallery; do
+for scene in Fruit Gameplay ui-showcase; do
   smoke="$out/smoke-$scene.png"
   if xvfb-run -a -s "-screen 0 1280x1024x24" \
        dotnet src/Game/bin/Release/net10.0/ZanyxMerge.dll --scene "$scene" --data-dir "$out/smoke-data" \

@@ -1,6 +1,7 @@
 using System.Collections;
 using DesignPattern;
 using ZanyxMerge.Game.App;
+using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Ads;

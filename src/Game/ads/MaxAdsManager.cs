@@ -3,6 +3,7 @@ using DesignPattern;
 using ZanyxMerge.Game.App;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Economy;
+using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Platform;
 

@@ -20,7 +20,7 @@ public static class Benchmarks
                 Console.WriteLine(UiBenchmark.Run(host =>
                 {
                     GameApp.RegisterScenes();
-                    host.LoadScene(UiGalleryScene.Name);
+                    host.LoadScene(UiShowcaseScene.Name);
                 }));
                 return 0;
             default:

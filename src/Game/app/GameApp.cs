@@ -1,5 +1,6 @@
 using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
@@ -19,8 +20,8 @@ public static class GameApp
         SceneManager.Register(HomeScene.Name, HomeScene.Build);
         SceneManager.Register(GameplayScene.Name, GameplayScene.Build);
         SceneManager.Register(FruitScene.Name, FruitScene.Build);
-        SceneManager.Register(CharacterGalleryScene.Name, CharacterGalleryScene.Build);
-        SceneManager.Register(UiGalleryScene.Name, UiGalleryScene.Build);
+        SceneManager.Register(CharacterShowcaseScene.Name, CharacterShowcaseScene.Build);
+        SceneManager.Register(UiShowcaseScene.Name, UiShowcaseScene.Build);
     }
 
     /// <summary>
@@ -45,7 +46,6 @@ public static class GameApp
         var settings = GameSettings.Load(Application.DataPath);
         AdPopupTemplates.RegisterAll();
         MaxAdsManager.Create(settings);
-        RevivalAdvert.Current = new MaxRevivalAdvert();
         // One AdMob SDK serves both of its formats.
         var admob = new HouseAdNetwork();
         AdmobOpenAds.Create(settings, admob);

@@ -11,7 +11,7 @@ public sealed class LaunchOptions
         Usage: ZanyxMerge [options]
 
           (no options)            play in a window
-          --scene NAME            open this scene first (Fruit)
+          --scene NAME            open this scene first (Loading, Home, Gameplay, Fruit, Characters, ui-showcase)
           --data-dir DIR          keep prefs, media and logs in DIR
           --screenshot FILE       write a PNG of the window after --after seconds, then exit
           --after SECONDS         when to take the screenshot (default 3)
@@ -19,10 +19,10 @@ public sealed class LaunchOptions
           --autoplay              let a bot play (in the window, or with --headless)
           --seconds N             game seconds a headless run lasts (default 60)
           --report FILE.json      write the figures of a headless run
-          --seed N                seed of the bot and the game's draws (headless)
-          --bench NAME            run a benchmark and print one JSON line: physics, board, ui
+          --seed N                seed of the bot and the game's draws
+          --bench NAME            run a benchmark and print one JSON line (physics, board, ui)
           --dump-prefs            print every stored pref of the data folder as one JSON object, then exit
-          --help                  show this text
+          --help                  show the options
         """;
 
     public bool Help { get; private set; }
@@ -58,6 +58,14 @@ public sealed class LaunchOptions
                     throw new ArgumentException($"{arg} needs a non-negative number, not '{text}'");
                 return v;
             }
+            // Whole numbers are read as such: through a float, 123456789 would become 123456792.
+            int Count()
+            {
+                var text = Value();
+                if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int v))
+                    throw new ArgumentException($"{arg} needs a whole number from 0 to {int.MaxValue}, not '{text}'");
+                return v;
+            }
             switch (arg)
             {
                 case "--help" or "-h": options.Help = true; break;
@@ -69,7 +77,7 @@ public sealed class LaunchOptions
                 case "--autoplay": options.Autoplay = true; break;
                 case "--seconds": options.Seconds = Number(); break;
                 case "--report": options.ReportPath = Value(); break;
-                case "--seed": options.Seed = (int)Number(); break;
+                case "--seed": options.Seed = Count(); break;
                 case "--bench": options.Bench = Value(); break;
                 case "--dump-prefs": options.DumpPrefs = true; break;
                 default: throw new ArgumentException($"Unknown option '{arg}'");

@@ -1,3 +1,4 @@
+using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Platform;
 
@@ -13,13 +14,13 @@ public sealed class EvolutionBarController : Component
     protected override void Start()
     {
         _onTheme = _ => Refresh();
-        Observer.Instance.AddObserver(QzMergoGameConfig.CHANGE_QZ_MERGO_KEY, _onTheme);
+        Observer.Instance.AddObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, _onTheme);
         Refresh();
     }
 
     protected override void OnDestroy()
     {
-        if (_onTheme is not null) Observer.Instance.RemoveObserver(QzMergoGameConfig.CHANGE_QZ_MERGO_KEY, _onTheme);
+        if (_onTheme is not null) Observer.Instance.RemoveObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, _onTheme);
     }
 
     private void Refresh()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
@@ -114,7 +115,7 @@ public class LosePopup : BasePopup
     {
         if (SaveGameController.Exists) SaveGameController.Instance!.GameSaveData.ClearSaveItems();
         CutsceneManager.Open("GamePlay");
-        RevivalAdvert.Current.ShowInterstitial(PlayAgainPlacement);
+        Adverts.ShowInterstitial(PlayAgainPlacement);
         HidePopup();
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
@@ -96,14 +97,13 @@ public sealed class MergoFailPopup : BasePopup
 
     public void OnClickRevivalButton()
     {
-        var advert = RevivalAdvert.Current;
-        if (!advert.IsRewardedReady()) return;
+        if (!Adverts.IsRewardedReady()) return;
         isPause = true;
         int n = GameCounter(), mode = ModeNumber();
         FireBaseAnalytics.LogEventParams(FirebaseEventAnalytics.CLICK_REWARD + "revival_" + n + $"_m_{mode}");
         FireBaseAnalytics.LogEventParams(FirebaseEventAnalytics.CLICK_REWARD + "revival" + $"_m_{mode}_");
         audioSource?.Pause();
-        advert.ShowRewarded(Placement, () =>
+        Adverts.ShowRewarded(Placement, () =>
         {
             FireBaseAnalytics.LogEventParams(FirebaseEventAnalytics.COMPLETED_REWARD + "revival_" + n + $"_m_{mode}_");
             FireBaseAnalytics.LogEventParams(FirebaseEventAnalytics.COMPLETED_REWARD + "revival" + $"_m_{mode}_");

@@ -15,7 +15,7 @@ namespace ZanyxMerge.Game.Merge;
 /// player slides and drops, the next one after it, the score and the highest level formed. Merges,
 /// the end of the game, boosters and board saving come in through it.
 /// </summary>
-public class MergoGameManager : SingletonComponent<MergoGameManager>
+public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableBoard
 {
     public static readonly string REVIVAL_GAME = "RevivalGame";
     public static readonly string SMILE_ANIMATION = "SmileAnimation";
@@ -112,7 +112,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
         _onTheme = OnChangeTheme;
         _onRevival = OnRevivalGame;
         Observer.Instance.AddObserver(ObserverKey.USING_BOOSTER, _onBooster);
-        Observer.Instance.AddObserver(QzMergoGameConfig.CHANGE_QZ_MERGO_KEY, _onTheme);
+        Observer.Instance.AddObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, _onTheme);
         Observer.Instance.AddObserver(REVIVAL_GAME, _onRevival);
         if (boxSpriteRenderer is not null) AdjustCameraToFitWidth(boxSpriteRenderer);
         if (SoundController.Exists) SoundController.Instance!.MusicVolume(0.8f);
@@ -122,7 +122,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
     protected override void OnDestroy()
     {
         if (_onBooster is not null) Observer.Instance.RemoveObserver(ObserverKey.USING_BOOSTER, _onBooster);
-        if (_onTheme is not null) Observer.Instance.RemoveObserver(QzMergoGameConfig.CHANGE_QZ_MERGO_KEY, _onTheme);
+        if (_onTheme is not null) Observer.Instance.RemoveObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, _onTheme);
         if (_onRevival is not null) Observer.Instance.RemoveObserver(REVIVAL_GAME, _onRevival);
         StopAllCoroutines();
         _cameraTween?.Kill();

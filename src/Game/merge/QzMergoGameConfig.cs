@@ -18,8 +18,6 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
     /// <summary>Seconds between a merge and the removal of the pair and the new character's appearance.</summary>
     public const float DestroyMergeTime = 0.1f;
 
-    public const string CHANGE_QZ_MERGO_KEY = "ChangeQzMergoKey";
-
     public List<MergoThemeConfig> themeConfig = new();
     public List<MergoBackgroundConfig> backgroundConfigs = new();
     public List<int> coinBonus = new() { 0, 0, 0, 0, 0, 1, 3, 5, 10, 30, 100 };
@@ -73,14 +71,14 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
 
     protected override void OnDestroy()
     {
-        if (_onThemeChanged is not null) Observer.Instance.RemoveObserver(CHANGE_QZ_MERGO_KEY, _onThemeChanged);
+        if (_onThemeChanged is not null) Observer.Instance.RemoveObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, _onThemeChanged);
     }
 
     private IEnumerator StartUp()
     {
         yield return new WaitForSeconds(0.1f);
         _onThemeChanged = _ => ApplyTheme();
-        Observer.Instance.AddObserver(CHANGE_QZ_MERGO_KEY, _onThemeChanged);
+        Observer.Instance.AddObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, _onThemeChanged);
         ApplyTheme();
         yield return new WaitForSeconds(0.4f);
         ReadRemoteTables();

@@ -116,17 +116,18 @@ public class QzMergoObjectController : Component
     /// <summary>On the board: selectable, which it becomes a moment after it was dropped, formed or restored.</summary>
     public bool IsOnBoard => Selectable is { Enabled: true };
 
-    // The end zone's trigger: neither the tap area nor the warning zone.
+    // The end zone is the trigger that carries the end-game controller; the warning zone and any other trigger are not.
     protected override void OnTriggerStay2D(Collider2D other)
     {
-        if (isTouchingTopBar || other.GameObject.Name.Contains("Tap") || other.GameObject.Name.Contains("Warning")) return;
-        isTouchingTopBar = true;
+        if (!isTouchingTopBar && IsEndZone(other)) isTouchingTopBar = true;
     }
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (!other.GameObject.Name.Contains("Warning")) isTouchingTopBar = false;
+        if (IsEndZone(other)) isTouchingTopBar = false;
     }
+
+    private static bool IsEndZone(Collider2D trigger) => trigger.TryGetComponent<EndGameBarController>(out _);
 
     private IEnumerator SurprisedFace()
     {

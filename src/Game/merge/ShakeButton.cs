@@ -1,3 +1,4 @@
+using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;

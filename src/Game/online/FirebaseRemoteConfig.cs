@@ -1,6 +1,7 @@
 using System.Globalization;
 using DesignPattern;
 using ZanyxMerge.Game.App;
+using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Online;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZanyxMerge.Game.Economy;
+using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 

@@ -1,5 +1,6 @@
 using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.App;
+using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;

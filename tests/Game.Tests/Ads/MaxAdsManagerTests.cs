@@ -1,6 +1,7 @@
 using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Economy;
+using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Ads;
@@ -154,7 +155,7 @@ public sealed class MaxAdsManagerTests
     [InlineData("maxMRecUnitId")]
     public void AMissingKeyOrUnitLogsOneErrorAndEveryRequestIsNotReady(string setting)
     {
-        using var world = new AdsWorld(settings: s => typeof(Game.App.GameSettings).GetField(setting)!.SetValue(s, null), start: false);
+        using var world = new AdsWorld(settings: s => typeof(GameSettings).GetField(setting)!.SetValue(s, null), start: false);
         var manager = world.StartManager();
         world.Host.Step(2f);
         bool ran = false;

@@ -1,4 +1,4 @@
-using ZanyxMerge.Game.App;
+using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.App;

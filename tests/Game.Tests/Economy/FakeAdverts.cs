@@ -1,3 +1,4 @@
+using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Platform;
 
@@ -17,6 +18,10 @@ internal sealed class FakeAdverts : IAdvertService
         _reward = rewardCallBack;
         _dismiss = onDismissedReward;
     }
+
+    public bool IsRewardedAdReady() => true;
+
+    public void OnShowInteritial(string placement, Action? onDismissedAds) => onDismissedAds?.Invoke();
 
     public void Complete() => _reward?.Invoke();
 

@@ -78,6 +78,33 @@ public sealed class EndGameTests
         Assert.False(zones.isCheckEndGame);
     }
 
+    // The zones are renamed so that no name gives the answer away.
+    [Theory]
+    [InlineData("end", true)]
+    [InlineData("warning", false)]
+    [InlineData("another trigger", false)]
+    public void OnlyTheEndZoneCountsAsTouchingTheTop(string zone, bool touching)
+    {
+        using var board = new MergeBoard();
+        var zones = Zones(board);
+        zones.GameObject.Name = "TapWarning";
+        zones.warningCollider!.GameObject.Name = "Top";
+        var lid = new GameObject("Lid");
+        lid.Transform.Position = new Vector3(0f, -3f, 0f);
+        var lidCollider = lid.AddComponent<BoxCollider2D>();
+        lidCollider.Size = new Vector2(3f, 2f);
+        lidCollider.IsTrigger = true;
+        lid.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Static;
+
+        float y = zone switch { "end" => InEndZone, "warning" => InWarningZone, _ => -3f };
+        var character = board.Place(1, new Vector2(0f, y));
+        var body = character.GetComponent<Rigidbody2D>()!;
+        body.GravityScale = 0f;
+        body.Velocity = Vector2.Zero;
+        board.Host.Step(0.5f);
+        Assert.Equal(touching, character.isTouchingTopBar);
+    }
+
     [Fact]
     public void ABoosterCancelsTheEndCountdownAndHidesTheWarning()
     {
@@ -153,7 +180,7 @@ public sealed class EndGameTests
         fail.OnClickRevivalButton();
         Assert.False(fail.isPause);
         var toast = board.Host.FindObject<ToastPopup>();
-        Assert.Equal(RevivalAdvert.NotReadyMessage, toast?.content?.Content);
+        Assert.Equal("ads is not ready", toast?.content?.Content);
     }
 
     [Fact]

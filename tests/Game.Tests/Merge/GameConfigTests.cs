@@ -78,7 +78,7 @@ public sealed class GameConfigTests
         FireBaseAnalytics.SinkOverride = (name, _) => events.Add(name);
         int notified = 0;
         Observer.CallBackObserver onChange = _ => notified++;
-        Observer.Instance.AddObserver(QzMergoGameConfig.CHANGE_QZ_MERGO_KEY, onChange);
+        Observer.Instance.AddObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, onChange);
         try
         {
             var background = config.CurrentBackground;
@@ -95,7 +95,7 @@ public sealed class GameConfigTests
         finally
         {
             FireBaseAnalytics.SinkOverride = null;
-            Observer.Instance.RemoveObserver(QzMergoGameConfig.CHANGE_QZ_MERGO_KEY, onChange);
+            Observer.Instance.RemoveObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, onChange);
         }
     }
 }

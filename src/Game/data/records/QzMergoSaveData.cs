@@ -14,7 +14,8 @@ namespace ZanyxMerge.Game.Data;
 public sealed class QzMergoSaveData : PlayerPrefData<QzMergoData>
 {
     public static readonly string QzMergoSaveKey = "QzMergoSaveKey";
-    public static readonly string CHANGE_QZ_MERGO_KEY = "ChangeQzMergoKey";
+    /// <summary>Bus key sent when the chosen theme changes.</summary>
+    public const string CHANGE_QZ_MERGO_KEY = "ChangeQzMergoKey";
 
     /// <summary>Game counts that are reported to analytics when the counter reaches them.</summary>
     public readonly List<int> sessionLogList = new() { 5, 7, 10, 15, 20, 25, 30 };

@@ -3,8 +3,8 @@ using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
 
-/// <summary>Fills the gallery's level bar and drains its HP bar in steps, starting over when they end.</summary>
-public sealed class GalleryBars : Component
+/// <summary>Fills the showcase's level bar and drains its HP bar in steps, starting over when they end.</summary>
+public sealed class ShowcaseBars : Component
 {
     public LevelProgressController? level;
     public HPProgressController? hp;

@@ -3,15 +3,15 @@ using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
 
-/// <summary>Opens the gallery's queued pair of popups and a welcome toast once the screen is up.</summary>
-public sealed class GalleryPopupOpener : Component
+/// <summary>Opens the showcase's queued pair of popups and a welcome toast once the screen is up.</summary>
+public sealed class ShowcasePopupOpener : Component
 {
     public PopupUI? layer;
 
     protected override void Start()
     {
         if (layer is null) return;
-        layer.ShowToast("Welcome to the gallery!");
+        layer.ShowToast("Welcome to the showcase!");
         layer.ShowPopup<NoticePopup>("Popups wait in a queue: close this one and the next comes up by itself.");
         layer.ShowPopup<HelpPopup>();
     }

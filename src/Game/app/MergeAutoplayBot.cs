@@ -1,8 +1,9 @@
-using ZanyxMerge.Game.App;
+using ZanyxMerge.Game.Ads;
+using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
-namespace ZanyxMerge.Game.Merge;
+namespace ZanyxMerge.Game.App;
 
 /// <summary>
 /// Plays endless games one after another: drops each character over the highest character of the same
@@ -35,7 +36,7 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
     {
         DontDestroyOnLoad(GameObject);
         // Revivals need a rewarded advert; without an ad manager the bot brings one that always pays.
-        if (!RevivalAdvert.IsInstalled) RevivalAdvert.Current = new InstantAdvert();
+        Adverts.Service ??= new InstantAdvert();
     }
 
     // Each game is a new scene with a new manager.
@@ -122,17 +123,23 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
         return true;
     }
 
-    private sealed class InstantAdvert : IRevivalAdvert
+    private sealed class InstantAdvert : IAdvertService
     {
-        public bool IsRewardedReady() => true;
+        public bool IsRewardedAdReady() => true;
 
-        public void ShowRewarded(string placement, Action onRewarded, Action onDismissed)
+        public void OnShowRewardAds(Action rewardCallBack, Action? onDismissedReward, string placement)
         {
-            onRewarded();
-            onDismissed();
+            rewardCallBack();
+            onDismissedReward?.Invoke();
         }
 
-        public void ShowInterstitial(string placement)
+        public void OnShowInteritial(string placement, Action? onDismissedAds) => onDismissedAds?.Invoke();
+
+        public void OnShowBanner(bool value)
+        {
+        }
+
+        public void OnShowMRec(bool value, AdViewPosition position)
         {
         }
     }

@@ -1,7 +1,6 @@
-using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
-namespace ZanyxMerge.Game.Online;
+namespace ZanyxMerge.Game.Presentation;
 
 /// <summary>A new weekly score rank was reached: shows that rank's panel. Its rewards come with the leaderboards.</summary>
 public sealed class UnlockRankLeaderboardPopup : BasePopup

@@ -1,11 +1,12 @@
 using System.Globalization;
+using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Data;
-using ZanyxMerge.Game.Merge;
+using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
-namespace ZanyxMerge.Game.Economy;
+namespace ZanyxMerge.Game.Merge;
 
 /// <summary>
 /// Shown when the player first forms a character of level 7 or more: its picture and name, a claim of

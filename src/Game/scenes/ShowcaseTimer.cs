@@ -5,7 +5,7 @@ using ZanyxMerge.Platform;
 namespace ZanyxMerge.Game.Scenes;
 
 /// <summary>The gallery's radial timer: counts down ten seconds, shows the seconds left, and starts again.</summary>
-public sealed class GalleryTimer : TimeConditionUI
+public sealed class ShowcaseTimer : TimeConditionUI
 {
     public Text? seconds;
 

@@ -3,8 +3,8 @@ using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
 
-/// <summary>Sends a burst of coins into the gallery's counter now and then; each arrival adds to the count.</summary>
-public sealed class GalleryCoinBurst : Component
+/// <summary>Sends a burst of coins into the showcase's counter now and then; each arrival adds to the count.</summary>
+public sealed class ShowcaseCoinBurst : Component
 {
     public UiParticleEmitter? emitter;
     public NumberRunEffect? counter;

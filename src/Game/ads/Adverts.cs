@@ -1,11 +1,11 @@
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
-namespace ZanyxMerge.Game.Economy;
+namespace ZanyxMerge.Game.Ads;
 
 /// <summary>
-/// Where the economy's advert calls go: the run's ad manager registers itself as <see cref="Service"/>; tests put
-/// a double there. Per thread, like the other singletons, so parallel headless runs keep their own.
+/// Where the game's advert calls go: the run's ad manager registers itself as <see cref="Service"/>; a bot or a
+/// test puts a double there. Without one no advert is ever ready (the player is told) and interstitials are skipped. Per thread, like the other singletons, so parallel headless runs keep their own.
 /// </summary>
 public static class Adverts
 {
@@ -29,9 +29,20 @@ public static class Adverts
             return;
         }
         Debug.LogWarning($"No ad manager for the rewarded advert '{placement}'");
-        if (PopupManager.Exists) PopupManager.Instance!.ShowToast("ads is not ready");
+        RewardAds.ShowNotReady();
         onDismissed?.Invoke();
     }
+
+    /// <summary>Whether a rewarded advert can be shown now; when not, the player is told.</summary>
+    public static bool IsRewardedReady()
+    {
+        if (t_service is { } service) return service.IsRewardedAdReady();
+        RewardAds.ShowNotReady();
+        return false;
+    }
+
+    /// <summary>An interstitial for <paramref name="placement"/> when the pacing rules allow one; nothing otherwise.</summary>
+    public static void ShowInterstitial(string placement) => t_service?.OnShowInteritial(placement, null);
 
     public static void ShowBanner(bool value) => t_service?.OnShowBanner(value);
 

@@ -1,5 +1,4 @@
 using ZanyxMerge.Game.Data;
-using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Platform;
 
@@ -12,7 +11,7 @@ namespace ZanyxMerge.Game.Presentation;
 public sealed class SettingPopup : AnimationBasePopup
 {
     public const string RestartScene = "Gameplay";
-    public const string HomeScene = "Home";
+    public const string HomeSceneName = "Home";
 
     public Text? titleText;
     public SettingButton? sfxButton;
@@ -29,7 +28,7 @@ public sealed class SettingPopup : AnimationBasePopup
         musicButton?.SetUpEvent(ToggleMusic);
         hapticButton?.SetUpEvent(ToggleVibrate);
         restartButton?.SetUpEvent(() => LoadScene(RestartScene));
-        homeButton?.SetUpEvent(() => LoadScene(HomeScene));
+        homeButton?.SetUpEvent(() => LoadScene(HomeSceneName));
     }
 
     public override void InitializePopup(object? data)
@@ -77,7 +76,7 @@ public sealed class SettingPopup : AnimationBasePopup
     // Leaving keeps the board for "Continue"; restarting banks it and starts afresh.
     private void LoadScene(string scene)
     {
-        if (MergoGameManager.Exists) MergoGameManager.Instance!.CancelSave();
+        FindObjectOfType<ILeavableBoard>()?.CancelSave();
         if (scene == RestartScene && SaveGameController.Exists) SaveGameController.Instance!.GameSaveData.ClearSaveItems();
         CutsceneManager.Open(scene);
         HidePopup();

@@ -6,13 +6,13 @@ using ZanyxMerge.Platform;
 namespace ZanyxMerge.Game.Scenes;
 
 /// <summary>
-/// Builds the "ui-gallery" scene: every widget of the toolkit on one screen (buttons, gauges, bars, a
+/// Builds the "ui-showcase" scene: every widget of the toolkit on one screen (buttons, gauges, bars, a
 /// counting number with flying coins, a clipped scrolling list, a text field, tabs and a grid), and a
 /// queued pair of popups over it.
 /// </summary>
-public static class UiGalleryScene
+public static class UiShowcaseScene
 {
-    public const string Name = "ui-gallery";
+    public const string Name = "ui-showcase";
 
     // Player names as they might come from the cloud: shown escaped, never read as tags.
     private static readonly string[] s_names =
@@ -28,7 +28,7 @@ public static class UiGalleryScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = new Color(0.55f, 0.47f, 0.9f);
 
-        var root = GameObject.CreateUI("GalleryCanvas");
+        var root = GameObject.CreateUI("ShowcaseCanvas");
         root.AddComponent<Canvas>();
         root.AddComponent<AutoScalerCanvas>();
         UiKit.Image(UiKit.Stretched("Backdrop", root.Transform), UiSkin.Backdrop, Color.White, ImageType.Simple);
@@ -50,7 +50,7 @@ public static class UiGalleryScene
         UiSkeleton(root.Transform, "sweets/5", new Vector2(400f, -120f));
 
         // The layer outlives this scene; the opener goes with the scene.
-        root.AddComponent<GalleryPopupOpener>().layer = PopupTemplates.CreateLayer(camera);
+        root.AddComponent<ShowcasePopupOpener>().layer = PopupTemplates.CreateLayer(camera);
     }
 
     private static void UiSkeleton(Transform parent, string character, Vector2 position)
@@ -75,7 +75,7 @@ public static class UiGalleryScene
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 28f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
-        UiKit.Button(row, "Play", "Play", UiSkin.Mint, Vector2.Zero, new Vector2(280f, 130f)).trackingId = "gallery_play";
+        UiKit.Button(row, "Play", "Play", UiSkin.Mint, Vector2.Zero, new Vector2(280f, 130f)).trackingId = "showcase_play";
         UiKit.Button(row, "Shop", "Shop", UiSkin.Sky, Vector2.Zero, new Vector2(280f, 130f));
         var locked = UiKit.Button(row, "Locked", "Locked", UiSkin.Coral, Vector2.Zero, new Vector2(280f, 130f));
         locked.InteractionButton(false);
@@ -89,7 +89,7 @@ public static class UiGalleryScene
         var fill = UiKit.Image(UiKit.Stretched("Fill", gauge), UiSkin.Ring, UiSkin.Grape, ImageType.Filled);
         fill.FillMethod = FillMethod.Radial360;
         var seconds = UiKit.Label(gauge, "Seconds", "", 64f, UiSkin.Ink);
-        var timer = gauge.GameObject.AddComponent<GalleryTimer>();
+        var timer = gauge.GameObject.AddComponent<ShowcaseTimer>();
         timer.coverFiled = fill;
         timer.seconds = seconds;
 
@@ -105,7 +105,7 @@ public static class UiGalleryScene
         var hpBar = hp.GameObject.AddComponent<HPProgressController>();
         hpBar.progressType = ProgressType.HP;
         hpBar.progressImage = hp;
-        var driver = bars.GameObject.AddComponent<GalleryBars>();
+        var driver = bars.GameObject.AddComponent<ShowcaseBars>();
         driver.level = levelBar;
         driver.hp = hpBar;
 
@@ -122,7 +122,7 @@ public static class UiGalleryScene
         particles.Sprite = UiSkin.Coin;
         particles.StartSize = 46f;
         particles.Target = coin;
-        var burst = particles.GameObject.AddComponent<GalleryCoinBurst>();
+        var burst = particles.GameObject.AddComponent<ShowcaseCoinBurst>();
         burst.emitter = particles;
         burst.counter = run;
     }
@@ -173,7 +173,7 @@ public static class UiGalleryScene
             var score = UiKit.Label(row, "Score", (98000 - i * 1370).ToString("N0", CultureInfo.InvariantCulture), 38f, UiSkin.Grape, TextAnchor.MiddleRight);
             score.RectTransform.OffsetMax = new Vector2(-36f, 0f);
         }
-        viewport.GameObject.AddComponent<GalleryScrollStart>().scroll = scroll;
+        viewport.GameObject.AddComponent<ShowcaseScrollStart>().scroll = scroll;
     }
 
     private static void FormCard(RectTransform card)

@@ -1,7 +1,7 @@
-using ZanyxMerge.Game.App;
+using ZanyxMerge.Game.Modes.Fruit;
 using ZanyxMerge.Platform;
 
-namespace ZanyxMerge.Game.Modes.Fruit;
+namespace ZanyxMerge.Game.App;
 
 /// <summary>
 /// Plays the fruit board under the headless host: drops each fruit over the highest fruit of the same

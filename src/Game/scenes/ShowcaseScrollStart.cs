@@ -2,8 +2,8 @@ using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
 
-/// <summary>Starts the gallery's list part-way down, so it shows rows cut by the viewport's edges.</summary>
-public sealed class GalleryScrollStart : Component
+/// <summary>Starts the showcase's list part-way down, so it shows rows cut by the viewport's edges.</summary>
+public sealed class ShowcaseScrollStart : Component
 {
     public ScrollRect? scroll;
 

@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using ZanyxMerge.Platform;
 
-namespace ZanyxMerge.Game.App;
+namespace ZanyxMerge.Game.Foundation;
 
 /// <summary>
 /// The operator's settings: the build's defaults shipped in Data/DefaultSettings.json (the advert key and
