@@ -15,10 +15,15 @@ public static class ThemeCatalog
     // Sane bounds of the table's numbers, world units and factors: a character must fit between the walls.
     private const float MinRadius = 0.05f, MaxRadius = 4f, MinScaleOffset = 0.1f, MaxScaleOffset = 5f;
 
-    public static List<MergoThemeConfig> LoadThemes()
+    public static List<MergoThemeConfig> LoadThemes() => ReadThemes(Resources.Load<TextAsset>("Data/Themes")?.Text);
+
+    public static List<MergoBackgroundConfig> LoadBackgrounds() => ReadBackgrounds(Resources.Load<TextAsset>("Data/Backgrounds")?.Text);
+
+    /// <summary>The themes of a table's text (null when it is missing); what cannot be read is reported and left out or defaulted.</summary>
+    internal static List<MergoThemeConfig> ReadThemes(string? text)
     {
         var themes = new List<MergoThemeConfig>();
-        var table = ReadTable("Data/Themes");
+        var table = ReadTable(text, "Data/Themes");
         if (table?["themes"] is not JArray rows)
         {
             if (table is not null) Debug.LogError("Data/Themes.json has no list of themes");
@@ -93,10 +98,15 @@ public static class ThemeCatalog
         return themes;
     }
 
-    public static List<MergoBackgroundConfig> LoadBackgrounds()
+    internal static List<MergoBackgroundConfig> ReadBackgrounds(string? text)
     {
         var list = new List<MergoBackgroundConfig>();
-        if (ReadTable("Data/Backgrounds")?["backgrounds"] is not JArray rows) return list;
+        var table = ReadTable(text, "Data/Backgrounds");
+        if (table?["backgrounds"] is not JArray rows)
+        {
+            if (table is not null) Debug.LogError("Data/Backgrounds.json has no list of backgrounds");
+            return list;
+        }
         foreach (var row in rows)
         {
             string where = $"Data/Backgrounds.json background {list.Count}";
@@ -182,13 +192,12 @@ public static class ThemeCatalog
         return character;
     }
 
-    private static JObject? ReadTable(string path)
+    private static JObject? ReadTable(string? text, string path)
     {
-        var asset = Resources.Load<TextAsset>(path);
-        if (asset is null) return null;
+        if (text is null) return null;
         try
         {
-            return JObject.Parse(asset.Text);
+            return JObject.Parse(text);
         }
         catch (Newtonsoft.Json.JsonException e)
         {
