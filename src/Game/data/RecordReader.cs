@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using Newtonsoft.Json;
@@ -16,6 +17,9 @@ namespace DataLoader.Runtime.QuorvelLocalData;
 public static class RecordReader
 {
     private static readonly JsonSerializer Serializer = JsonSerializer.CreateDefault();
+
+    // The members of each data class, found once: records are read again on every registry request.
+    private static readonly ConcurrentDictionary<Type, (FieldInfo[] Fields, PropertyInfo[] Properties)> Members = new();
 
     /// <summary>
     /// The data object read from <paramref name="text"/>, or null when the text is not a JSON object at all;
@@ -41,17 +45,18 @@ public static class RecordReader
     private static object ReadObject(JObject source, Type type, string path, List<string> faults)
     {
         var target = Activator.CreateInstance(type)!;
-        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        var (fields, properties) = Members.GetOrAdd(type, t => (
+            t.GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => !f.IsInitOnly && !f.IsLiteral).ToArray(),
+            t.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.CanWrite && p.GetIndexParameters().Length == 0).ToArray()));
+        foreach (var field in fields)
         {
-            if (field.IsInitOnly || field.IsLiteral) continue;
             var token = source.GetValue(field.Name, StringComparison.OrdinalIgnoreCase);
             if (token is null) continue;
             string at = path.Length == 0 ? field.Name : path + "." + field.Name;
             if (TryRead(token, field.FieldType, at, faults, out var value)) field.SetValue(target, value);
         }
-        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var property in properties)
         {
-            if (!property.CanWrite || property.GetIndexParameters().Length > 0) continue;
             var token = source.GetValue(property.Name, StringComparison.OrdinalIgnoreCase);
             if (token is null) continue;
             string at = path.Length == 0 ? property.Name : path + "." + property.Name;
