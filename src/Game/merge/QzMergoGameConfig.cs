@@ -57,7 +57,8 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
 
     private static int Usable(int saved, int count, string what, ref int? reported)
     {
-        if (saved >= 0 && saved < count || count == 0) return count == 0 ? 0 : saved;
+        if (count == 0) return 0;
+        if (saved >= 0 && saved < count) return saved;
         if (reported != saved) Debug.LogWarning($"The saved {what} {saved} does not exist (there are {count}); using the first");
         reported = saved;
         return 0;
