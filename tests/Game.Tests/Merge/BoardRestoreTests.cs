@@ -135,6 +135,7 @@ public sealed class BoardRestoreTests
                 host.Step(40f);
                 host.SetFocus(false);
                 Assert.Contains(host.Warnings, w => w.Contains("No theme is loaded"));
+                Assert.Empty(host.Errors);
             }
 
             using var after = new HeadlessHost(dataPath: folder);
