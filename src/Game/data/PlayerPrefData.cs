@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using ZanyxMerge.Platform;
 
@@ -12,8 +13,11 @@ namespace DataLoader.Runtime.QuorvelLocalData;
 /// <typeparam name="T">The record's data class; members missing from a stored text keep its constructor's values.</typeparam>
 public abstract class PlayerPrefData<T> : IGet, ILoad where T : class, new()
 {
-    /// <summary>Appended to the key of a stored text that could not be read, which is kept there for a person to look at.</summary>
-    public const string CorruptSuffix = ".corrupt";
+    /// <summary>
+    /// Followed by a UTC time stamp, the key under which a stored text that could not be read in full is
+    /// kept for a person to look at; each fault gets its own key, so a later one never overwrites it.
+    /// </summary>
+    public const string CorruptSuffix = ".corrupt-";
 
     protected T _data = null!;
 
@@ -48,19 +52,47 @@ public abstract class PlayerPrefData<T> : IGet, ILoad where T : class, new()
             return;
         }
         string text = PlayerPrefs.GetString(key);
-        var parsed = Parse(text);
-        if (parsed is not null)
+        var faults = new List<string>();
+        var parsed = RecordReader.Read<T>(text, faults);
+        if (parsed is not null) Repair(parsed, faults);
+        if (parsed is not null && faults.Count == 0)
         {
             _data = parsed;
             return;
         }
-        // An unreadable record must not stop the game: start it afresh and keep the text, removed from
-        // its own key so that a record that saves no default does not report it again on every load.
-        PlayerPrefs.SetString(key + CorruptSuffix, text);
-        PlayerPrefs.DeleteKey(key);
-        PlayerPrefs.Save();
-        Debug.LogError($"Record '{key}' ({GetType().Name}) could not be read and starts from its defaults; its text is kept under '{key}{CorruptSuffix}'");
-        _data = DefaultData();
+        string aside = KeepAside(key, text);
+        if (parsed is null)
+        {
+            // Not a record at all: start afresh, and take the text off its key so that a record that saves
+            // no default does not report it again on every load.
+            PlayerPrefs.DeleteKey(key);
+            PlayerPrefs.Save();
+            Debug.LogError($"Record '{key}' ({GetType().Name}) could not be read and starts from its defaults; its text is kept under '{aside}'");
+            _data = DefaultData();
+            return;
+        }
+        // One bad member costs only itself; the mended record is written back so it is reported once.
+        _data = parsed;
+        Save();
+        Debug.LogWarning($"Record '{key}' ({GetType().Name}) had {faults.Count} unreadable value(s), each reset to its default: "
+                       + string.Join("; ", faults.Take(5)) + (faults.Count > 5 ? "; ..." : "") + $"; its text is kept under '{aside}'");
+    }
+
+    /// <summary>
+    /// Checks a record's own rules on freshly read data (ranges a type alone cannot say), mends what breaks
+    /// them and adds one line to <paramref name="faults"/> for each.
+    /// </summary>
+    protected virtual void Repair(T data, List<string> faults)
+    {
+    }
+
+    private static string KeepAside(string key, string text)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = key + CorruptSuffix + stamp;
+        for (int n = 2; PlayerPrefs.HasKey(aside); n++) aside = $"{key}{CorruptSuffix}{stamp}-{n}";
+        PlayerPrefs.SetString(aside, text);
+        return aside;
     }
 
     /// <summary>Reloads from the store and returns the data.</summary>
@@ -81,18 +113,5 @@ public abstract class PlayerPrefData<T> : IGet, ILoad where T : class, new()
     {
         _data = dataValue;
         Save();
-    }
-
-    // Null for text that is not JSON, is not an object of T (an array, a wrong type, an unknown enum key) or is "null".
-    private static T? Parse(string text)
-    {
-        try
-        {
-            return JsonConvert.DeserializeObject<T>(text);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
     }
 }

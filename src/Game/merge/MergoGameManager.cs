@@ -567,31 +567,51 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         if (saveItems.Count == 0) yield break;
         var ladder = zanyxConfigSciptable?.zanyxInformations;
         if (ladder is null) yield break;
+        var check = new SavedBoardCheck(ladder.Select(level => level.characterTemplate is null ? 0f : level.radius).ToList(),
+            Scenes.GameplayScene.InnerHalfWidth, Scenes.GameplayScene.FloorTop, Scenes.GameplayScene.Rim, ySpawnPosition + 2f);
+        var usable = check.Usable(saveItems, message => Debug.LogWarning(message));
         IsRestoring = true;
         currentScore = playerScore;
         UpdateScoreUI();
         int restored = 0;
-        foreach (var item in saveItems)
+        try
         {
-            if (item.id < 0 || item.id >= ladder.Count || ladder[item.id].characterTemplate is null)
+            foreach (var item in usable)
             {
-                Debug.LogWarning($"Saved character of level {item.id} is not on the ladder of {ladder.Count} levels; skipped");
-                continue;
+                // One character that cannot be built must not end the restore: the rest of the board and saving depend on it.
+                QzMergoObjectController? controller;
+                try
+                {
+                    controller = RestoreCharacter(ladder[item.id].characterTemplate!, item);
+                }
+                catch (Exception e)
+                {
+                    Debug.LogWarning($"Saved character of level {item.id} could not be rebuilt ({e.Message}); skipped");
+                    continue;
+                }
+                for (int frame = 0; frame < 3; frame++) yield return null;
+                controller?.PlaceOnBoard();
+                restored++;
             }
-            var position = item.position.ToVector3();
-            var fruit = Instantiate(ladder[item.id].characterTemplate!, position, 0f);
-            var controller = fruit.GetComponent<QzMergoObjectController>();
-            if (controller is not null) controller.id = item.id;
-            fruit.Transform.EulerAngles = item.rotation.ToVector3();
-            fruit.Transform.SetParent(boardContainer ?? Transform);
-            fruit.Transform.Position = position;
-            fruit.Transform.ScaleTo(new Vector3(item.scale, item.scale, 1f), 0.01f).SetEase(Ease.Linear);
-            fruit.SetActive(true);
-            for (int frame = 0; frame < 3; frame++) yield return null;
-            controller?.PlaceOnBoard();
-            restored++;
         }
-        IsRestoring = false;
+        finally
+        {
+            IsRestoring = false;
+        }
         Debug.Log($"Restored {restored} saved characters and the score {playerScore}");
+    }
+
+    private QzMergoObjectController? RestoreCharacter(Template template, MergoSaveItem item)
+    {
+        var position = item.position.ToVector3();
+        var fruit = Instantiate(template, position, 0f);
+        var controller = fruit.GetComponent<QzMergoObjectController>();
+        if (controller is not null) controller.id = item.id;
+        fruit.Transform.EulerAngles = item.rotation.ToVector3();
+        fruit.Transform.SetParent(boardContainer ?? Transform);
+        fruit.Transform.Position = position;
+        fruit.Transform.ScaleTo(new Vector3(item.scale, item.scale, 1f), 0.01f).SetEase(Ease.Linear);
+        fruit.SetActive(true);
+        return controller;
     }
 }

@@ -41,10 +41,26 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
     public Sprite? CurrentBackground => currentBackground;
     public AudioClip? CurrentAudioClip => currentAudioClip;
 
-    /// <summary>The player's chosen theme, kept in the merge-game record (0 without a record registry).</summary>
-    public int SavedThemeId => Record?.GetTheme() ?? 0;
+    /// <summary>
+    /// The player's chosen theme, kept in the merge-game record; the first theme when the record names none
+    /// that exists (or there is no record registry), so the box is never left without a ladder.
+    /// </summary>
+    public int SavedThemeId => Usable(Record?.GetTheme() ?? 0, themeConfig.Count, "theme", ref _reportedTheme);
 
-    public int SavedBackgroundId => Record?.GetBackground() ?? 0;
+    public int SavedBackgroundId => Usable(Record?.GetBackground() ?? 0, backgroundConfigs.Count, "background", ref _reportedBackground);
+
+    // The last unusable saved id and size reported, so each is reported once.
+    private int? _reportedTheme, _reportedBackground;
+    private float? _reportedScale;
+
+    private static int Usable(int saved, int count, string what, ref int? reported)
+    {
+        if (count == 0) return 0;
+        if (saved >= 0 && saved < count) return saved;
+        if (reported != saved) Debug.LogWarning($"The saved {what} {saved} does not exist (there are {count}); using the first");
+        reported = saved;
+        return 0;
+    }
 
     private static QzMergoSaveData? Record => SaveGameController.Exists ? SaveGameController.Instance!.GameSaveData : null;
 
@@ -84,29 +100,45 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
         ReadRemoteTables();
     }
 
-    /// <summary>Takes "coin_bonus" when it has exactly as many entries, and "theme_sizes" when it has any.</summary>
+    /// <summary>
+    /// Takes "coin_bonus" when it has exactly as many entries, and "theme_sizes" when it has any; either is
+    /// refused whole when one of its entries lies outside its sane range.
+    /// </summary>
     public void ReadRemoteTables()
     {
         var remote = FirebaseRemoteConfig.Instance;
         if (remote is null) return;
-        var bonus = ParseArray<int>(remote.GetString("coin_bonus", ""), "coin_bonus");
-        if (bonus is not null && bonus.Count == coinBonus.Count) coinBonus = bonus;
-        else if (bonus is not null) Debug.LogWarning($"Remote value 'coin_bonus' has {bonus.Count} entries, not {coinBonus.Count}; keeping the built-in bonuses");
-        var sizes = ParseArray<float>(remote.GetString("theme_sizes", ""), "theme_sizes");
-        if (sizes is { Count: > 0 }) themeSize = sizes;
-        else if (sizes is not null) Debug.LogWarning("Remote value 'theme_sizes' is empty; keeping the built-in sizes");
+        var bonus = ParseArray<int>(remote, "coin_bonus");
+        if (bonus is not null && bonus.Count != coinBonus.Count) remote.ReportRefused("coin_bonus", $"has {bonus.Count} entries, not {coinBonus.Count}");
+        else if (bonus is not null && InRange(remote, "coin_bonus", bonus.Select(b => (double)b))) coinBonus = bonus;
+        var sizes = ParseArray<float>(remote, "theme_sizes");
+        if (sizes is { Count: 0 }) remote.ReportRefused("theme_sizes", "is empty");
+        else if (sizes is not null && InRange(remote, "theme_sizes", sizes.Select(s => (double)s))) themeSize = sizes;
     }
 
-    private static List<T>? ParseArray<T>(string text, string key)
+    private static bool InRange(FirebaseRemoteConfig remote, string key, IEnumerable<double> entries)
     {
+        foreach (double entry in entries)
+        {
+            if (FirebaseRemoteConfig.InRange(key, entry)) continue;
+            var range = FirebaseRemoteConfig.Ranges[key];
+            remote.ReportRefused(key, $"has the entry {entry}, outside {range.Min} to {range.Max}");
+            return false;
+        }
+        return true;
+    }
+
+    private static List<T>? ParseArray<T>(FirebaseRemoteConfig remote, string key)
+    {
+        var text = remote.GetString(key, "");
         if (string.IsNullOrWhiteSpace(text)) return null;
         try
         {
             return JsonConvert.DeserializeObject<List<T>>(text) ?? throw new JsonException("null");
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or OverflowException or FormatException)
         {
-            Debug.LogWarning($"Remote value '{key}' is not a list: {e.Message}");
+            remote.ReportRefused(key, $"is not a list of {typeof(T).Name} ({e.Message})");
             return null;
         }
     }
@@ -136,9 +168,15 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
     public float ObjectScale(GameModeEnum mode, int tournamentThemeId)
     {
         var remote = FirebaseRemoteConfig.Instance;
-        return mode == GameModeEnum.Endless
+        float scale = mode == GameModeEnum.Endless
             ? (remote?.GetFloat("object_size", 1.4f) ?? 1.4f) * GetThemeSize(SavedThemeId)
             : (remote?.GetFloat("tournament_object_size", 1f) ?? 1f) * GetThemeSize(tournamentThemeId);
+        // Each factor is in range, but two large ones together would still not fit the box.
+        var (min, max) = FirebaseRemoteConfig.Ranges["object_size"];
+        if (scale >= min && scale <= max) return scale;
+        if (_reportedScale != scale) Debug.LogWarning($"Character size {scale} (remote size times theme size) is outside {min} to {max}; using {Math.Clamp(scale, min, max)}");
+        _reportedScale = scale;
+        return (float)Math.Clamp(scale, min, max);
     }
 
     /// <summary>Stores the choice in the record, which tells the board and everything showing the theme.</summary>

@@ -57,12 +57,18 @@ public sealed class QzMergoSaveController : Component
     /// <summary>
     /// Stores every character under this object, lowest first, and the manager's score. Skipped while a
     /// saved board is still being rebuilt (it would be cut short), and once this game has been banked
-    /// (it would come back, and its score would count twice).
+    /// (it would come back, and its score would count twice), and while no theme could be loaded (the empty
+    /// box would replace the saved board).
     /// </summary>
     public void SaveItems()
     {
         var manager = MergoGameManager.Exists ? MergoGameManager.Instance : null;
         if (manager is null || manager.IsRestoring || !SaveGameController.Exists) return;
+        if (manager.zanyxConfigSciptable?.zanyxInformations is not { Count: > 0 })
+        {
+            Debug.LogWarning("No theme is loaded; the board is not saved, so the saved one is kept");
+            return;
+        }
         if (!Enum.TryParse<GameModeEnum>(modeId, out var mode) || mode != GameModeEnum.Endless) return;
         var record = SaveGameController.Instance!.GameSaveData;
         if (record.IsBanked) return;

@@ -12,40 +12,72 @@ namespace ZanyxMerge.Game.Merge;
 /// </summary>
 public static class ThemeCatalog
 {
-    public static List<MergoThemeConfig> LoadThemes()
+    // Sane bounds of the table's numbers, world units and factors: a character must fit between the walls.
+    private const float MinRadius = 0.05f, MaxRadius = 4f, MinScaleOffset = 0.1f, MaxScaleOffset = 5f;
+
+    public static List<MergoThemeConfig> LoadThemes() => ReadThemes(Resources.Load<TextAsset>("Data/Themes")?.Text);
+
+    public static List<MergoBackgroundConfig> LoadBackgrounds() => ReadBackgrounds(Resources.Load<TextAsset>("Data/Backgrounds")?.Text);
+
+    /// <summary>The themes of a table's text (null when it is missing); what cannot be read is reported and left out or defaulted.</summary>
+    internal static List<MergoThemeConfig> ReadThemes(string? text)
     {
         var themes = new List<MergoThemeConfig>();
-        var table = ReadTable("Data/Themes");
-        if (table?["themes"] is not JArray rows) return themes;
-        float bodyRadius = table.Value<float?>("bodyRadius") ?? 0.35f;
+        var table = ReadTable(text, "Data/Themes");
+        if (table?["themes"] is not JArray rows)
+        {
+            if (table is not null) Debug.LogError("Data/Themes.json has no list of themes");
+            return themes;
+        }
+        float bodyRadius = Number(table, "bodyRadius", 0.35f, MinRadius, MaxRadius, "Data/Themes.json");
         foreach (var row in rows)
         {
-            var key = row.Value<string>("key") ?? "";
-            var music = row.Value<string>("music");
+            if (row is not JObject)
+            {
+                Debug.LogWarning($"Data/Themes.json: theme {themes.Count} is not an object; skipped");
+                continue;
+            }
+            var key = Text(row, "key", "theme " + themes.Count) ?? "";
+            string where = $"Data/Themes.json theme '{key}'";
+            var music = Text(row, "music", where);
             var theme = new MergoThemeConfig
             {
-                name = row.Value<string>("name") ?? key,
-                coinUnlock = row.Value<int?>("coinUnlock") ?? 0,
-                storeIcon = LoadSprite(row.Value<string>("icon")),
+                name = Text(row, "name", where) ?? key,
+                coinUnlock = Value(row, "coinUnlock", 0, where),
+                storeIcon = LoadSprite(Text(row, "icon", where)),
             };
-            foreach (var level in row["levels"] as JArray ?? new JArray())
+            if (row["levels"] is not JArray levels)
             {
+                Debug.LogWarning($"{where} has no list of levels; skipped");
+                continue;
+            }
+            foreach (var entry in levels)
+            {
+                int id = theme.levelConfig.zanyxInformations.Count;
+                string at = $"{where} level {id}";
+                // A level is its place in the list: a broken row keeps the place, with defaults, so the ladder holds.
+                if (entry is not JObject level)
+                {
+                    Debug.LogWarning($"{at} is not an object; it takes the defaults");
+                    level = new JObject();
+                }
+                if (Value<int?>(level, "level", null, at) is { } stated && stated != id) Debug.LogWarning($"{at} says it is level {stated}; taken as level {id}");
                 var info = new ZanyxInformation
                 {
-                    name = level.Value<string>("name") ?? "",
-                    score = level.Value<int?>("score") ?? 0,
-                    scaleOffset = level.Value<float?>("scaleOffset") ?? 1f,
+                    name = Text(level, "name", at) ?? "",
+                    score = Value(level, "score", 0, at),
+                    scaleOffset = Number(level, "scaleOffset", 1f, MinScaleOffset, MaxScaleOffset, at),
+                    radius = Number(level, "radius", 0.5f, MinRadius, MaxRadius, at),
                 };
-                var spritePath = level.Value<string>("sprite");
-                var voice = level.Value<string>("sound");
+                var spritePath = Text(level, "sprite", at);
+                var voice = Text(level, "sound", at);
                 theme.contentLoaders.Add(() =>
                 {
                     info.sprite ??= LoadSprite(spritePath);
                     if (voice is not null) info.sound ??= Resources.Load<AudioClip>("Sounds/" + voice);
                 });
-                int id = level.Value<int?>("level") ?? theme.levelConfig.zanyxInformations.Count;
-                float radius = level.Value<float?>("radius") ?? 0.5f;
-                var rigPath = WithoutExtension(level.Value<string>("rig"));
+                float radius = info.radius;
+                var rigPath = WithoutExtension(Text(level, "rig", at));
                 // One rig per level, shared by every character made from it; parsed on first use.
                 var rig = new Lazy<SkeletonData?>(() => rigPath is null ? null : SkeletonData.Load(rigPath));
                 // Loaded with the theme, so the first character of a high level forms without a hitch.
@@ -54,26 +86,77 @@ public static class ThemeCatalog
                     $"Characters/{key}/{id}");
                 theme.levelConfig.zanyxInformations.Add(info);
             }
+            if (theme.levelConfig.zanyxInformations.Count == 0)
+            {
+                Debug.LogWarning($"{where} has no levels; skipped");
+                continue;
+            }
             theme.contentLoaders.Add(() => theme.audioClip ??= LoadClip(music));
             themes.Add(theme);
         }
+        if (themes.Count == 0) Debug.LogError("Data/Themes.json holds no usable theme");
         return themes;
     }
 
-    public static List<MergoBackgroundConfig> LoadBackgrounds()
+    internal static List<MergoBackgroundConfig> ReadBackgrounds(string? text)
     {
         var list = new List<MergoBackgroundConfig>();
-        if (ReadTable("Data/Backgrounds")?["backgrounds"] is not JArray rows) return list;
+        var table = ReadTable(text, "Data/Backgrounds");
+        if (table?["backgrounds"] is not JArray rows)
+        {
+            if (table is not null) Debug.LogError("Data/Backgrounds.json has no list of backgrounds");
+            return list;
+        }
         foreach (var row in rows)
         {
+            string where = $"Data/Backgrounds.json background {list.Count}";
+            if (row is not JObject)
+            {
+                Debug.LogWarning($"{where} is not an object; it shows no picture");
+                list.Add(new MergoBackgroundConfig());
+                continue;
+            }
             list.Add(new MergoBackgroundConfig
             {
-                name = row.Value<string>("name") ?? "",
-                coinUnlock = row.Value<int?>("coinUnlock") ?? 0,
-                background = LoadSprite(row.Value<string>("image")),
+                name = Text(row, "name", where) ?? "",
+                coinUnlock = Value(row, "coinUnlock", 0, where),
+                background = LoadSprite(Text(row, "image", where)),
             });
         }
         return list;
+    }
+
+    // A member of the wrong type is reported and left at its default, so one typo costs only that member.
+    private static T Value<T>(JToken row, string name, T fallback, string where)
+    {
+        var token = row[name];
+        if (token is null || token.Type == JTokenType.Null) return fallback;
+        try
+        {
+            return token.ToObject<T>()!;
+        }
+        catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException or OverflowException or ArgumentException)
+        {
+            Debug.LogWarning($"{where}: '{name}' = {token.ToString(Newtonsoft.Json.Formatting.None)} is not a {typeof(T).Name}; using {fallback}");
+            return fallback;
+        }
+    }
+
+    private static float Number(JToken row, string name, float fallback, float min, float max, string where)
+    {
+        float value = Value(row, name, fallback, where);
+        if (float.IsFinite(value) && value >= min && value <= max) return value;
+        Debug.LogWarning($"{where}: '{name}' = {value} is outside {min} to {max}; using {fallback}");
+        return fallback;
+    }
+
+    private static string? Text(JToken row, string name, string where)
+    {
+        var token = row[name];
+        if (token is null || token.Type == JTokenType.Null) return null;
+        if (token.Type == JTokenType.String) return (string?)token;
+        Debug.LogWarning($"{where}: '{name}' = {token.ToString(Newtonsoft.Json.Formatting.None)} is not text; ignored");
+        return null;
     }
 
     /// <summary>
@@ -109,13 +192,12 @@ public static class ThemeCatalog
         return character;
     }
 
-    private static JObject? ReadTable(string path)
+    private static JObject? ReadTable(string? text, string path)
     {
-        var asset = Resources.Load<TextAsset>(path);
-        if (asset is null) return null;
+        if (text is null) return null;
         try
         {
-            return JObject.Parse(asset.Text);
+            return JObject.Parse(text);
         }
         catch (Newtonsoft.Json.JsonException e)
         {

@@ -18,6 +18,9 @@ public sealed class ZanyxInformation
 
     public float scaleOffset = 1f;
 
+    /// <summary>Radius of the character's circle at scale 1, world units.</summary>
+    public float radius = 0.5f;
+
     /// <summary>The picture shown in the next-character preview and the evolution bar.</summary>
     public Sprite? sprite;
 }

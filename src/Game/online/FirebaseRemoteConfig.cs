@@ -17,6 +17,13 @@ public sealed class FirebaseRemoteConfig : SingletonComponent<FirebaseRemoteConf
 
     public static readonly IReadOnlyDictionary<string, object> RegisteredDefaults = BuildDefaults();
 
+    /// <summary>
+    /// The sane range of each number, inclusive (of each entry for the two lists): a value outside it would
+    /// break the game (a negative bonus takes coins away; a size of 0 or 1000 puts characters outside the
+    /// box), so it is refused like one that does not read.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, (double Min, double Max)> Ranges = BuildRanges();
+
     // Per thread: each headless runtime (and each parallel test) has its own main thread.
     [ThreadStatic] private static Func<IRemoteConfigSource>? t_sourceOverride;
 
@@ -28,6 +35,9 @@ public sealed class FirebaseRemoteConfig : SingletonComponent<FirebaseRemoteConf
     }
 
     private RemoteConfigService? _service;
+
+    // Each bad value is reported once a run, however often it is read.
+    private readonly HashSet<string> _reported = new();
 
     public bool IsInitialized { get; private set; }
 
@@ -88,45 +98,89 @@ public sealed class FirebaseRemoteConfig : SingletonComponent<FirebaseRemoteConf
             "true" or "1" or "yes" or "on" => true,
             "false" or "0" or "no" or "off" or "" => false,
             _ => (bool?)null,
-        });
+        }, flag => flag ? 1 : 0);
     }
 
     public long GetLong(string key, long defaultValue)
     {
         if (!IsInitialized || _service is null) return defaultValue;
-        return Parse(key, defaultValue, text =>
-        {
-            if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long l)) return l;
-            if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double d) && double.IsFinite(d)
-                && d >= long.MinValue && d <= long.MaxValue) return (long)d;
-            return (long?)null;
-        });
+        return Parse(key, defaultValue, ReadLong, value => value);
     }
 
     public double GetDouble(string key, double defaultValue)
     {
         if (!IsInitialized || _service is null) return defaultValue;
-        return Parse(key, defaultValue, text =>
-            double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double d) && double.IsFinite(d) ? d : (double?)null);
+        return Parse(key, defaultValue, ReadDouble, value => value);
     }
 
-    public float GetFloat(string key, float defaultValue) => (float)GetDouble(key, defaultValue);
+    // The range applies to the value as the caller gets it, narrowed.
+    public float GetFloat(string key, float defaultValue)
+    {
+        if (!IsInitialized || _service is null) return defaultValue;
+        return (float)Parse(key, defaultValue, ReadDouble, value => (float)value);
+    }
 
     /// <summary>The low 32 bits of the 64-bit value.</summary>
-    public int GetInt(string key, int defaultValue) => unchecked((int)GetLong(key, defaultValue));
+    public int GetInt(string key, int defaultValue)
+    {
+        if (!IsInitialized || _service is null) return defaultValue;
+        return unchecked((int)Parse(key, defaultValue, ReadLong, value => unchecked((int)value)));
+    }
+
+    private static long? ReadLong(string text)
+    {
+        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long l)) return l;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double d) && double.IsFinite(d)
+            && d >= long.MinValue && d <= long.MaxValue) return (long)d;
+        return null;
+    }
+
+    private static double? ReadDouble(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double d) && double.IsFinite(d) ? d : null;
+
+    /// <summary>Whether <paramref name="value"/> lies in the sane range of <paramref name="key"/> (any value for a key without one).</summary>
+    public static bool InRange(string key, double value) =>
+        double.IsFinite(value) && (!Ranges.TryGetValue(key, out var range) || (value >= range.Min && value <= range.Max));
+
+    /// <summary>Reports, once a run for each key, a remote value that is refused.</summary>
+    public void ReportRefused(string key, string why)
+    {
+        if (_reported.Add(key)) Debug.LogWarning($"Remote value '{key}' {why}; using the default");
+    }
 
     /// <summary>
-    /// A value in force that does not read as its type is reported and replaced by the registered
-    /// default, or by the caller's when that does not read either, so a bad remote entry changes nothing.
+    /// A value in force that does not read as its type or lies outside its range is reported and replaced
+    /// by the registered default, or by the caller's when that does not do either, so a bad remote entry
+    /// changes nothing.
     /// </summary>
-    private T Parse<T>(string key, T defaultValue, Func<string, T?> read) where T : struct
+    private T Parse<T>(string key, T defaultValue, Func<string, T?> read, Func<T, double> asUsed) where T : struct
     {
         var text = _service!.GetValue(key);
         if (text is null) return defaultValue;
-        if (read(text) is { } value) return value;
-        Debug.LogWarning($"Remote value '{key}' = '{text}' is not a {typeof(T).Name}; using the default");
+        if (read(text) is { } value)
+        {
+            if (InRange(key, asUsed(value))) return value;
+            ReportRefused(key, $"= '{text}' is outside {Ranges[key].Min} to {Ranges[key].Max}");
+        }
+        else ReportRefused(key, $"= '{text}' is not a {typeof(T).Name}");
         var fallback = _service.GetDefault(key);
-        return fallback is not null && read(fallback) is { } registered ? registered : defaultValue;
+        return fallback is not null && read(fallback) is { } registered && InRange(key, asUsed(registered)) ? registered : defaultValue;
+    }
+
+    private static Dictionary<string, (double, double)> BuildRanges()
+    {
+        var ranges = new Dictionary<string, (double, double)>();
+        // −1 marks a theme unlocked by an advert.
+        for (int theme = 0; theme < 20; theme++) ranges["cost_theme_" + theme] = (-1, 10_000_000);
+        // Negative turns the interstitial off; 0 turns the break adverts off.
+        ranges["ads_back_home_time"] = (-1, 86_400);
+        ranges["break_ads_time"] = (-1, 86_400);
+        // The largest character (radius 2.2 at size 1) must fit between walls 9 apart.
+        ranges["object_size"] = (0.25, 2);
+        ranges["tournament_object_size"] = (0.25, 2);
+        ranges["theme_sizes"] = (0.25, 2);
+        ranges["coin_bonus"] = (0, 100_000);
+        return ranges;
     }
 
     private static Dictionary<string, object> BuildDefaults()

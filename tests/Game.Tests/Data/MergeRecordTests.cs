@@ -132,4 +132,32 @@ public sealed class MergeRecordTests
         foreach (var list in new[] { stored.GetTodayList(), stored.GetWeekList(), stored.GetAllTimeList() })
             Assert.Equal([990, 880, 770, 70, 60, 50, 40, 30, 20, 10], list.Select(r => r.score));
     }
+
+    [Theory]
+    [InlineData(2147483000, 2147483000, 5000, 2147483647, 2147483647)]
+    [InlineData(2147483000, 100, 647, 2147483647, 747)]
+    [InlineData(20130, 300, 5170, 25300, 5470)]
+    public void BankedSumsStopAtTheLargestIntInsteadOfTurningNegative(int top, int weekly, int score, int topAfter, int weeklyAfter)
+    {
+        using var host = new HeadlessHost();
+        QzMergoSaveData.UtcNow = () => Utc("2026-12-25 08:00");
+        try
+        {
+            var record = new QzMergoSaveData();
+            var data = record.GetSaveData();
+            data.topScore = top;
+            data.weeklyScore = weekly;
+            record.SetSaveScore(score);
+
+            record.ClearSaveItems();
+
+            var stored = JObject.Parse(PlayerPrefs.GetString(QzMergoSaveData.QzMergoSaveKey));
+            Assert.Equal(topAfter, stored["topScore"]!.Value<int>());
+            Assert.Equal(weeklyAfter, stored["weeklyScore"]!.Value<int>());
+        }
+        finally
+        {
+            QzMergoSaveData.UtcNow = null!;
+        }
+    }
 }

@@ -48,6 +48,10 @@ public sealed class GameConfigTests
     [InlineData("""{"coin_bonus":"[1,2,3]"}""", 7, 5, true)]
     [InlineData("""{"coin_bonus":"plenty"}""", 7, 5, true)]
     [InlineData("""{"coin_bonus":"{\"a\":1}"}""", 7, 5, true)]
+    // A negative bonus took coins away with every merge.
+    [InlineData("""{"coin_bonus":"[0,0,0,0,0,1,-3000000,5,10,30,100]"}""", 6, 3, true)]
+    [InlineData("""{"coin_bonus":"[0,0,0,0,0,1,3,5,10,30,1000000000]"}""", 10, 100, true)]
+    [InlineData("""{"coin_bonus":"[0,0,0,0,0,1,3,5,10,30,99999999999]"}""", 10, 100, true)]
     public void ARemoteCoinBonusReplacesTheTableOnlyWithExactlyAsManyEntries(string remote, int level, int bonus, bool warned)
     {
         using var host = new HeadlessHost();
@@ -60,6 +64,10 @@ public sealed class GameConfigTests
     [InlineData("""{"theme_sizes":"[]"}""", 1f, 1f, true)]
     [InlineData("""{"theme_sizes":"[1.5,0.8]"}""", 0.8f, 1f, false)]
     [InlineData("""{"theme_sizes":"[1.5,\"big\"]"}""", 1f, 1f, true)]
+    [InlineData("""{"theme_sizes":"[1.5,NaN]"}""", 1f, 1f, true)]
+    [InlineData("""{"theme_sizes":"[1.5,0.8,Infinity]"}""", 1f, 1f, true)]
+    [InlineData("""{"theme_sizes":"[1.5,0.8,1e30]"}""", 1f, 1f, true)]
+    [InlineData("""{"theme_sizes":"[0,0.8]"}""", 1f, 1f, true)]
     public void RemoteThemeSizesNeedAnEntryAndMissingThemesUseOne(string remote, float second, float fifth, bool warned)
     {
         using var host = new HeadlessHost();
@@ -67,6 +75,39 @@ public sealed class GameConfigTests
         Assert.Equal(second, config.GetThemeSize(1));
         Assert.Equal(fifth, config.GetThemeSize(4));
         Assert.Equal(warned, host.Warnings.Any(w => w.Contains("theme_sizes")));
+    }
+
+    /// <summary>The size of an endless game's characters: remote size times theme size, never one that leaves the box.</summary>
+    [Theory]
+    [InlineData("""{"object_size":1.25}""", 1.25f, false)]
+    [InlineData("""{"object_size":1e30}""", 1f, true)]
+    [InlineData("""{"object_size":1e39}""", 1f, true)]
+    [InlineData("""{"object_size":0}""", 1f, true)]
+    [InlineData("""{"object_size":1000}""", 1f, true)]
+    [InlineData("""{"object_size":"NaN"}""", 1f, true)]
+    [InlineData("""{"object_size":-1.5}""", 1f, true)]
+    // Each factor in range, their product not: held at the largest that fits.
+    [InlineData("""{"object_size":1.8,"theme_sizes":"[1.9]"}""", 2f, true)]
+    public void ARemoteObjectSizeOutsideItsRangeKeepsTheDefaultWithOneWarning(string remote, float scale, bool warned)
+    {
+        using var host = new HeadlessHost();
+        var config = Start(host, remote);
+        Assert.Equal(scale, config.ObjectScale(GameModeEnum.Endless, 0), 4);
+        Assert.Equal(scale, config.ObjectScale(GameModeEnum.Endless, 0), 4);
+        Assert.Equal(warned ? 1 : 0, host.Warnings.Count(w => w.Contains("object_size") || w.Contains("size")));
+    }
+
+    [Theory]
+    [InlineData(999)]
+    [InlineData(-1)]
+    public void ASavedThemeThatDoesNotExistFallsBackToTheFirstWithAWarning(int saved)
+    {
+        using var host = new HeadlessHost();
+        PlayerPrefs.SetString("QzMergoSaveKey", $$"""{"theme":{{saved}},"saveScore":5170}""");
+        var config = Start(host, "{}");
+        Assert.Equal(0, config.SavedThemeId);
+        Assert.Same(config.GetThemeConfig(0).levelConfig, config.CurrentTheme);
+        Assert.Single(host.Warnings, w => w.Contains($"theme {saved}"));
     }
 
     [Fact]

@@ -73,6 +73,30 @@ public sealed class RemoteConfigTests
         Assert.Contains(host.Warnings, w => w.Contains("break_ads_time"));
     }
 
+    /// <summary>A number outside its sane range is refused like one that does not read, and said once however often it is read.</summary>
+    [Theory]
+    [InlineData("cost_theme_5", "-5", 5000)]
+    [InlineData("cost_theme_5", "-1", -1)]
+    [InlineData("cost_theme_5", "20000000", 5000)]
+    [InlineData("break_ads_time", "-100", 120)]
+    [InlineData("break_ads_time", "0", 0)]
+    [InlineData("ads_back_home_time", "9999999", 50)]
+    [InlineData("ads_back_home_time", "-1", -1)]
+    public void AnIntegerOutsideItsRangeKeepsTheRegisteredDefault(string key, string value, int expected)
+    {
+        using var host = new HeadlessHost();
+        Debug.WriteToConsole = false;
+        var file = Path.Combine(Application.DataPath, "remote.json");
+        Directory.CreateDirectory(Application.DataPath);
+        File.WriteAllText(file, $$"""{"{{key}}": {{value}}}""");
+        var config = Start(host, new HttpRemoteConfigSource(new HttpService(), new Uri(file).AbsoluteUri));
+        Assert.True(host.RunUntil(() => config.FetchTask!.IsCompleted, TimeSpan.FromSeconds(10)));
+        host.Frame();
+        Assert.Equal(expected, config.GetInt(key, 7));
+        Assert.Equal(expected, config.GetInt(key, 7));
+        Assert.Equal(expected.ToString() == value ? 0 : 1, host.Warnings.Count(w => w.Contains(key)));
+    }
+
     [Fact]
     public void EventNamesLoseSpacesAndCaseAndGoToTheDaysFile()
     {

@@ -38,6 +38,44 @@ public sealed class SceneFlowTests
         Assert.Empty(host.Errors);
     }
 
+    /// <summary>Every stored record with each of its lists, dictionaries and nested records set to null.</summary>
+    public static TheoryData<string> RecordClasses()
+    {
+        var data = new TheoryData<string>();
+        foreach (var type in typeof(CurrencySaveData).Assembly.GetTypes().Where(t => !t.IsAbstract && DataClass(t) is not null)) data.Add(type.Name);
+        return data;
+    }
+
+    private static Type? DataClass(Type? record)
+    {
+        for (; record is not null; record = record.BaseType)
+            if (record.IsGenericType && record.GetGenericTypeDefinition() == typeof(DataLoader.Runtime.QuorvelLocalData.PlayerPrefData<>)) return record.GetGenericArguments()[0];
+        return null;
+    }
+
+    [Theory]
+    [MemberData(nameof(RecordClasses))]
+    public void NullCollectionsInAStoredRecordNeitherCrashNorHoldTheLoadingBar(string recordClass)
+    {
+        using var host = new HeadlessHost();
+        Debug.WriteToConsole = false;
+        var type = typeof(CurrencySaveData).Assembly.GetTypes().Single(t => t.Name == recordClass);
+        var key = (string)type.GetMethod("KeyData")!.Invoke(Activator.CreateInstance(type), null)!;
+        var nulls = DataClass(type)!.GetFields().Where(f => !f.FieldType.IsValueType && f.FieldType != typeof(string)).Select(f => $"\"{f.Name}\":null");
+        PlayerPrefs.SetString(RankingSaveData.RANKING_SAVE_KEY, """{"allTimeList":[{"score":120,"time":0}]}""");
+        PlayerPrefs.SetString(key, "{" + string.Join(",", nulls) + "}");
+        PlayerPrefs.Save();
+
+        GameApp.CreateLastingServices();
+        GameApp.RegisterScenes();
+        SceneManager.LoadScene(GameApp.FirstScene);
+        host.Step(3.2f);
+
+        Assert.NotEqual("Loading", SceneManager.ActiveScene.Name);
+        host.Step(5f);
+        Assert.Empty(host.Errors);
+    }
+
     [Fact]
     public void ARequestDuringATransitionIsDroppedAndTheMaskLiftsFiveAndAHalfSecondsIn()
     {

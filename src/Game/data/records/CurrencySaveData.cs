@@ -22,8 +22,7 @@ public sealed class CurrencySaveData : PlayerPrefData<CurrencySaveInformation>
     /// </summary>
     public void ChangeCurrency(CurrencyTypeEnum currencyTypeEnum, int value)
     {
-        long sum = (long)GetCurrency(currencyTypeEnum) + value;
-        _data.currencyDictionary[currencyTypeEnum] = (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
+        _data.currencyDictionary[currencyTypeEnum] = ClampedSum.Add(GetCurrency(currencyTypeEnum), value);
         Observer.Instance.Notify(CHANGE_CURRENCY_KEY, currencyTypeEnum);
         Save();
     }

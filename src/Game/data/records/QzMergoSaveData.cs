@@ -40,6 +40,19 @@ public sealed class QzMergoSaveData : PlayerPrefData<QzMergoData>
         return _data;
     }
 
+    // Scores and the game counter only ever grow from their start; below it they came from a fault.
+    protected override void Repair(QzMergoData data, List<string> faults)
+    {
+        if (data.saveScore < 0) faults.Add($"saveScore: {data.saveScore} is below 0");
+        if (data.weeklyScore < 0) faults.Add($"weeklyScore: {data.weeklyScore} is below 0");
+        if (data.topScore < 0) faults.Add($"topScore: {data.topScore} is below 0");
+        if (data.session < 1) faults.Add($"session: {data.session} is below 1");
+        data.saveScore = Math.Max(0, data.saveScore);
+        data.weeklyScore = Math.Max(0, data.weeklyScore);
+        data.topScore = Math.Max(0, data.topScore);
+        data.session = Math.Max(1, data.session);
+    }
+
     public int GetTheme() => _data.theme;
 
     public int GetBackground() => _data.background;
@@ -125,8 +138,8 @@ public sealed class QzMergoSaveData : PlayerPrefData<QzMergoData>
         _data.saveItems.Clear();
         // A game finished after the weekly reset counts for the new week.
         if (CheckResetTotalScore()) ResetTotalScore();
-        _data.topScore += _data.saveScore;
-        _data.weeklyScore += _data.saveScore;
+        _data.topScore = ClampedSum.Add(_data.topScore, _data.saveScore);
+        _data.weeklyScore = ClampedSum.Add(_data.weeklyScore, _data.saveScore);
         _data.saveScore = 0;
         _data.isClear = true;
         Save();
@@ -191,7 +204,7 @@ public sealed class QzMergoSaveData : PlayerPrefData<QzMergoData>
     /// <summary>Raises the game counter and reports the counts that analytics follows.</summary>
     public void ChangeSession(int session)
     {
-        _data.session += session;
+        _data.session = ClampedSum.Add(_data.session, session);
         int value = _data.session;
         var index = new AnalyticsParameter("game_index", (long)value);
         if (sessionLogList.Contains(value)) FireBaseAnalytics.LogEventParams($"start_game_{value}", index);
