@@ -568,7 +568,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         var ladder = zanyxConfigSciptable?.zanyxInformations;
         if (ladder is null) yield break;
         var check = new SavedBoardCheck(ladder.Select(level => level.characterTemplate is null ? 0f : level.radius).ToList(),
-            Scenes.GameplayScene.InnerHalfWidth, Scenes.GameplayScene.FloorTop, Scenes.GameplayScene.Rim, ySpawnPosition + 2f);
+            BoxGeometry.InnerHalfWidth, BoxGeometry.FloorTop, BoxGeometry.Rim, ySpawnPosition + 2f);
         var usable = check.Usable(saveItems, message => Debug.LogWarning(message));
         IsRestoring = true;
         currentScore = playerScore;

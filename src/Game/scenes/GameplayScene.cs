@@ -15,8 +15,7 @@ public static class GameplayScene
 {
     public const string Name = "Gameplay";
 
-    // The box in world units: inner faces of the walls at ±4.5, the floor's top at -8, the rim at 5.
-    public const float InnerHalfWidth = 4.5f, FloorTop = -8f, Rim = 5.2f;
+    public const float InnerHalfWidth = BoxGeometry.InnerHalfWidth, FloorTop = BoxGeometry.FloorTop, Rim = BoxGeometry.Rim;
 
     public static void Build()
     {
