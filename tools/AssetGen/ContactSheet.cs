@@ -40,9 +40,8 @@ internal static class ContactSheet
         using var r = new Raster(w, h, centred: false);
         var c = r.Canvas;
         c.Clear(Col.Hex("#fff6ea"));
-        using var face = SKTypeface.FromFile(Output.PathOf("Fonts/Quicksand-Bold.ttf"));
-        using var title = new SKFont(face, 22);
-        using var small = new SKFont(face, 13);
+        using var title = new SKFont(Fonts.Bold, 22);
+        using var small = new SKFont(Fonts.Bold, 13);
         using var ink = new SKPaint { IsAntialias = true, Color = Col.Hex("#4a2a48") };
         using var faint = new SKPaint { IsAntialias = true, Color = Col.Hex("#9a7a98") };
         for (int l = 0; l < 11; l++)

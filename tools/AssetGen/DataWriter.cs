@@ -61,7 +61,7 @@ internal static class DataWriter
                 w.WriteString("name", t.Title);
                 w.WriteNumber("coinUnlock", Catalog.ThemePrices[id]);
                 w.WriteString("music", t.Key);
-                w.WriteString("musicPath", $"Sounds/{t.Key}.wav");
+                w.WriteString("musicPath", $"Sounds/{t.Key}.ogg");
                 w.WriteString("icon", $"Characters/{t.Key}/icon.png");
                 w.WriteStartArray("levels");
                 for (int level = 0; level < t.Levels.Count; level++)

@@ -5,8 +5,9 @@ namespace ZanyxMerge.AssetGen;
 /// <summary>The game's shipped font, used for numbers drawn into icons and for the contact sheet.</summary>
 internal static class Fonts
 {
+    // Read from the committed assets, not the output folder: with --out that one starts empty.
     private static readonly Lazy<SKTypeface> Face = new(() =>
-        SKTypeface.FromFile(Output.PathOf("Fonts/Quicksand-Bold.ttf")) ?? throw new FileNotFoundException("Fonts/Quicksand-Bold.ttf is missing from the assets"));
+        SKTypeface.FromFile(Path.Combine(Output.Source, "Fonts", "Quicksand-Bold.ttf")) ?? throw new FileNotFoundException($"Fonts/Quicksand-Bold.ttf is missing from {Output.Source}"));
 
     public static SKTypeface Bold => Face.Value;
 

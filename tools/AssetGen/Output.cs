@@ -5,7 +5,11 @@ internal static class Output
 {
     private static int _files;
 
+    /// <summary>Where generated files go: src/Game/Assets unless --out names another folder.</summary>
     public static string Root { get; set; } = "";
+
+    /// <summary>The committed src/Game/Assets, which also holds the files that are not generated (the font).</summary>
+    public static string Source { get; set; } = "";
 
     public static int Files => _files;
 

@@ -13,11 +13,31 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception e) when (Failure(e) is { } failure)
+        {
+            // A missing tool or a tool that failed: say which, not a stack trace.
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    private static InvalidOperationException? Failure(Exception e) =>
+        e as InvalidOperationException ?? (e as AggregateException)?.Flatten().InnerExceptions.OfType<InvalidOperationException>().FirstOrDefault();
+
+    private static int Run(string[] args)
+    {
         string? outDir = null, sheet = null, only = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
+                case "--out" or "--sheet" or "--only" when i + 1 == args.Length:
+                    Console.Error.WriteLine($"{args[i]} needs a value");
+                    return 2;
                 case "--out": outDir = args[++i]; break;
                 case "--sheet": sheet = args[++i]; break;
                 case "--only": only = args[++i]; break;
@@ -26,7 +46,13 @@ internal static class Program
                     return 2;
             }
         }
-        Output.Root = outDir ?? Path.Combine(FindRepoRoot(), "src", "Game", "Assets");
+        if (only != null && Catalog.Themes.All(t => t.Key != only))
+        {
+            Console.Error.WriteLine($"no theme {only}; the themes are {string.Join(", ", Catalog.Themes.Select(t => t.Key))}");
+            return 2;
+        }
+        Output.Source = Path.Combine(FindRepoRoot(), "src", "Game", "Assets");
+        Output.Root = Path.GetFullPath(outDir ?? Output.Source);
         var clock = Stopwatch.StartNew();
         if (sheet != null)
         {
@@ -72,6 +98,6 @@ internal static class Program
                 }
             }
         }
-        throw new InvalidOperationException("run inside the repository or pass --out DIR");
+        throw new InvalidOperationException("run the generator from inside the repository: it reads the committed font from src/Game/Assets");
     }
 }

@@ -46,7 +46,7 @@ public class ThemeTableTests
             {
                 Check(l.GetProperty("sprite").GetString()!);
                 Check(l.GetProperty("rig").GetString()!);
-                Check("Sounds/" + l.GetProperty("sound").GetString() + ".wav");
+                Check("Sounds/" + l.GetProperty("sound").GetString() + ".ogg");
             }
         }
         foreach (var z in AssetFolder.Json("Data/Zombies.json").GetProperty("zombies").EnumerateArray())
@@ -71,6 +71,7 @@ public class ThemeTableTests
     [InlineData("Icons/Booster", "Clean,Break,Shake,Upgrade")]
     [InlineData("Icons/Rank", "rank_0,rank_1,rank_2,rank_3,rank_4")]
     [InlineData("Profile", "avatar_1,avatar_10,frame_1,frame_10,bg_1,bg_10")]
+    [InlineData("UI", "settings,sound_on,sound_off,music_on,music_off,vibration_on,vibration_off,timer_ring_back,timer_ring_fill,progress_back,progress_fill")]
     public void Icons_exist_under_the_names_the_game_asks_for(string folder, string names)
     {
         Assert.All(names.Split(','), n => Assert.True(File.Exists(AssetFolder.PathOf($"{folder}/{n}.png")), $"{folder}/{n}.png"));

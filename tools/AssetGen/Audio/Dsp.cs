@@ -1,6 +1,6 @@
 namespace ZanyxMerge.AssetGen;
 
-/// <summary>Oscillators, envelopes and filters for the generated sounds. Time in seconds, frequency in Hz.</summary>
+/// <summary>Oscillators, envelopes, noise and echo for the generated sounds. Time in seconds, frequency in Hz.</summary>
 internal static class Dsp
 {
     public enum Wave { Sine, Triangle, Square, Saw, Pulse25 }
@@ -113,32 +113,6 @@ internal static class Dsp
         for (int i = 0; i < buf.Length; i++)
         {
             buf[i] += wet[i] * mix;
-        }
-    }
-
-    /// <summary>State of a two-pole band-pass (RBJ biquad), for formants.</summary>
-    public sealed class BandPass
-    {
-        private readonly double _b0, _b2, _a1, _a2;
-        private double _x1, _x2, _y1, _y2;
-
-        public BandPass(double freq, double q, int rate)
-        {
-            double w = 2 * Math.PI * freq / rate, alpha = Math.Sin(w) / (2 * q), a0 = 1 + alpha;
-            _b0 = alpha / a0;
-            _b2 = -alpha / a0;
-            _a1 = -2 * Math.Cos(w) / a0;
-            _a2 = (1 - alpha) / a0;
-        }
-
-        public float Step(float x)
-        {
-            double y = _b0 * x + _b2 * _x2 - _a1 * _y1 - _a2 * _y2;
-            _x2 = _x1;
-            _x1 = x;
-            _y2 = _y1;
-            _y1 = y;
-            return (float)y;
         }
     }
 

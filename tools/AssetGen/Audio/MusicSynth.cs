@@ -10,6 +10,9 @@ internal static class MusicSynth
 {
     public const int Rate = 22050;
 
+    // About 28 kbit/s at this rate: the loops stay clean and under 70 KB each.
+    private const float Quality = 1;
+
     private static readonly int[] Major = { 0, 2, 4, 5, 7, 9, 11 };
     private static readonly int[] Minor = { 0, 2, 3, 5, 7, 8, 10 };
 
@@ -32,12 +35,22 @@ internal static class MusicSynth
         ["General Theme"] = new(120, 60, false, new[] { 0, 4, 5, 3 }, Wave.Triangle, Wave.Triangle, true, "pop", 0.3f, true),
     };
 
+    /// <summary>The key of a theme's song, its tonic (MIDI) and scale, so its creatures sing in tune with it.</summary>
+    public static (int Root, int[] Scale) KeyOf(string theme)
+    {
+        var st = Styles[theme];
+        return (st.Root, st.Minor ? Minor : Major);
+    }
+
+    /// <summary>The MIDI note of scale degree <paramref name="d"/> (0 = the tonic, 7 = an octave up, negative below).</summary>
+    public static int NoteOf(int root, int[] scale, int d) => root + scale[((d % 7) + 7) % 7] + 12 * (int)Math.Floor(d / 7.0);
+
     public static void Write()
     {
         Parallel.ForEach(Styles.Keys.OrderBy(k => k, StringComparer.Ordinal), key =>
         {
             var song = Render(Styles[key], Rng.For("music/" + key));
-            Wav.WriteLoop($"Sounds/{key}.wav", song, Rate, 0.8f);
+            OggVorbis.WriteLoop($"Sounds/{key}.ogg", song, Rate, Quality, 0.8f);
         });
     }
 
@@ -48,7 +61,7 @@ internal static class MusicSynth
         var loop = new float[(int)(beats * beat * Rate)];
         var work = new float[loop.Length + Rate * 3];
         var scale = st.Minor ? Minor : Major;
-        int Degree(int d) => st.Root + scale[((d % 7) + 7) % 7] + 12 * (int)Math.Floor(d / 7.0);
+        int Degree(int d) => NoteOf(st.Root, scale, d);
 
         for (int bar = 0; bar < 8; bar++)
         {

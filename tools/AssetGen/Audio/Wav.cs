@@ -1,61 +1,25 @@
+using System.Buffers.Binary;
+
 namespace ZanyxMerge.AssetGen;
 
-/// <summary>16-bit mono PCM WAV output with peak normalisation and click-free edges.</summary>
+/// <summary>16-bit mono PCM WAV output, for the short effects that must start at once.</summary>
 internal static class Wav
 {
     /// <summary>Writes a one-shot: normalised to <paramref name="peak"/>, with short fades at both ends.</summary>
-    public static void WriteShot(string relative, float[] s, int rate, float peak = 0.89f)
-    {
-        Normalise(s, 1f);
-        s = TrimTail(s);
-        Fade(s, rate, 0.003f, 0.012f);
-        Normalise(s, peak);
-        Write(relative, s, rate);
-    }
+    public static void WriteShot(string relative, float[] s, int rate, float peak = 0.89f) => Write(relative, Mastering.Shot(s, rate, peak), rate);
 
     /// <summary>Writes a seamless loop: normalised, no fades (the loop's ends already meet).</summary>
-    public static void WriteLoop(string relative, float[] s, int rate, float peak = 0.8f)
-    {
-        Normalise(s, peak);
-        Write(relative, s, rate);
-    }
+    public static void WriteLoop(string relative, float[] s, int rate, float peak = 0.8f) => Write(relative, Mastering.Loop(s, peak), rate);
 
-    private static void Normalise(float[] s, float peak)
+    /// <summary>The samples as 16-bit little-endian PCM, the body of a WAV file and the raw input of the Ogg encoder.</summary>
+    public static byte[] Pcm16(float[] s)
     {
-        float max = 1e-6f;
-        foreach (float v in s)
-        {
-            max = MathF.Max(max, MathF.Abs(v));
-        }
-        float k = peak / max;
+        var bytes = new byte[s.Length * 2];
         for (int i = 0; i < s.Length; i++)
         {
-            s[i] *= k;
+            BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(i * 2), (short)Math.Clamp(MathF.Round(s[i] * 32767f), -32767, 32767));
         }
-    }
-
-    // Silence at the end costs bytes and delays nothing audible: cut below -60 dB.
-    private static float[] TrimTail(float[] s)
-    {
-        int end = s.Length;
-        while (end > 1 && MathF.Abs(s[end - 1]) < 0.001f)
-        {
-            end--;
-        }
-        return end == s.Length ? s : s[..end];
-    }
-
-    private static void Fade(float[] s, int rate, float inSeconds, float outSeconds)
-    {
-        int a = Math.Min(s.Length / 2, (int)(inSeconds * rate)), b = Math.Min(s.Length / 2, (int)(outSeconds * rate));
-        for (int i = 0; i < a; i++)
-        {
-            s[i] *= i / (float)a;
-        }
-        for (int i = 0; i < b; i++)
-        {
-            s[s.Length - 1 - i] *= i / (float)b;
-        }
+        return bytes;
     }
 
     private static void Write(string relative, float[] s, int rate)
@@ -77,10 +41,7 @@ internal static class Wav
             w.Write((short)16);
             w.Write("data"u8);
             w.Write(bytes);
-            foreach (float v in s)
-            {
-                w.Write((short)Math.Clamp(MathF.Round(v * 32767f), -32767, 32767));
-            }
+            w.Write(Pcm16(s));
         }
         Output.WriteBytes(relative, ms.ToArray());
     }
