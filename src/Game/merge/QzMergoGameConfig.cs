@@ -134,15 +134,6 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
         return totalScoreRank.Count - 1;
     }
 
-    /// <summary>The character size factor of a game in the given mode.</summary>
-    public float ObjectScale(GameModeEnum mode, int tournamentThemeId)
-    {
-        var remote = FirebaseRemoteConfig.Instance;
-        return mode == GameModeEnum.Endless
-            ? (remote?.GetFloat("object_size", 1.4f) ?? 1.4f) * GetThemeSize(SavedThemeId)
-            : (remote?.GetFloat("tournament_object_size", 1f) ?? 1f) * GetThemeSize(tournamentThemeId);
-    }
-
     /// <summary>Stores the choice in the record, which tells the board and everything showing the theme.</summary>
     public void SetTheme(int theme)
     {

@@ -13,9 +13,6 @@ public sealed class QzMergoSaveController : Component
 {
     public const float FirstSaveDelay = 5f, SaveInterval = 30f;
 
-    /// <summary>The game mode's name when the board started.</summary>
-    public string modeId = "";
-
     /// <summary>The machine's identity; kept for the cloud records, not used here.</summary>
     public string playerId = "";
 
@@ -25,7 +22,6 @@ public sealed class QzMergoSaveController : Component
 
     protected override void Start()
     {
-        modeId = (QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.GameMode : GameModeEnum.Endless).ToString();
         playerId = Environment.MachineName;
         _onStartGame = StartGame;
         Observer.Instance.AddObserver(ObserverKey.START_GAME, _onStartGame);
@@ -55,17 +51,13 @@ public sealed class QzMergoSaveController : Component
     public void CancelSave() => CancelInvoke(SaveItems);
 
     /// <summary>
-    /// Stores every character under this object, lowest first, and the manager's score. Skipped while a
-    /// saved board is still being rebuilt (it would be cut short), and once this game has been banked
-    /// (it would come back, and its score would count twice).
+    /// Hands every character under this object, lowest first, and the manager's score to the board's mode
+    /// to keep. Skipped while a saved board is still being rebuilt (it would be cut short).
     /// </summary>
     public void SaveItems()
     {
         var manager = MergoGameManager.Exists ? MergoGameManager.Instance : null;
-        if (manager is null || manager.IsRestoring || !SaveGameController.Exists) return;
-        if (!Enum.TryParse<GameModeEnum>(modeId, out var mode) || mode != GameModeEnum.Endless) return;
-        var record = SaveGameController.Instance!.GameSaveData;
-        if (record.IsBanked) return;
+        if (manager is null || manager.IsRestoring) return;
         var items = new List<MergoSaveItem>();
         foreach (var character in GetComponentsInChildren<QzMergoObjectController>())
         {
@@ -81,6 +73,6 @@ public sealed class QzMergoSaveController : Component
                 scale = t.LocalScale.X,
             });
         }
-        record.SaveItems(items, manager.currentScore);
+        manager.Mode.SaveBoard(items, manager.currentScore);
     }
 }

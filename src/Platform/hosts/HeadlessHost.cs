@@ -145,6 +145,27 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
+    /// <summary>A finger touches, moves to, or lifts at a point.</summary>
+    public void TouchDown(float x, float y, int finger = 0) => InputState.SetTouch(finger, new Vector2(x, y), true);
+
+    public void TouchMove(float x, float y, int finger = 0) => InputState.SetTouch(finger, new Vector2(x, y), true);
+
+    public void TouchUp(float x, float y, int finger = 0) => InputState.SetTouch(finger, new Vector2(x, y), false);
+
+    /// <summary>A finger down at one point, moved in steps over frames, lifted at the other.</summary>
+    public void Swipe(Vector2 from, Vector2 to, int frames = 10)
+    {
+        TouchDown(from.X, from.Y);
+        Frame();
+        for (int i = 1; i <= frames; i++)
+        {
+            TouchMove(from.X + (to.X - from.X) * i / frames, from.Y + (to.Y - from.Y) * i / frames);
+            Frame();
+        }
+        TouchUp(to.X, to.Y);
+        Frame();
+    }
+
     public void KeyDown(KeyCode key) => InputState.SetKey(key, true);
 
     public void KeyUp(KeyCode key) => InputState.SetKey(key, false);
