@@ -87,11 +87,11 @@ public class UnlockRewardPopup : AnimationBasePopup
 
     private static bool ShowsMRec => FirebaseRemoteConfig.Exists && FirebaseRemoteConfig.Instance!.GetBool("mrec_new_object", false);
 
-    private List<ZanyxInformation>? Ladder()
+    private IReadOnlyList<ZanyxInformation>? Ladder()
     {
         var mode = BoardMode.InPlay;
         themeIndex = mode.ThemeId;
-        return mode.Ladder?.zanyxInformations;
+        return mode.Ladder?.ZanyxLevelConfig;
     }
 
     private System.Numerics.Vector3 ClaimPosition() =>

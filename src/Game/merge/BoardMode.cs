@@ -55,6 +55,9 @@ public abstract class BoardMode
     /// <summary>The mode of the board in play; the endless one when no board is running.</summary>
     public static BoardMode InPlay => MergoGameManager.Exists ? MergoGameManager.Instance!.Mode : For(GameModeEnum.Endless);
 
+    /// <summary>The mode the buttons that open a game chose.</summary>
+    public static BoardMode OfConfiguration() => For(QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.GameMode : GameModeEnum.Endless);
+
     /// <summary>The mode object of a configuration's mode.</summary>
     public static BoardMode For(GameModeEnum kind)
     {

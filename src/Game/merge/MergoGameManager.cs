@@ -158,7 +158,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
     /// <summary>The mode of play the board is built with; unless the scene gives one, the configuration's.</summary>
     public BoardMode Mode
     {
-        get => _mode ??= BoardMode.For(QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.GameMode : GameModeEnum.Endless);
+        get => _mode ??= BoardMode.OfConfiguration();
         set => _mode = value;
     }
 

@@ -7,7 +7,7 @@ using PoolingObject.Runtime;
 namespace ZanyxMerge.Game.Scenes;
 
 /// <summary>
-/// Builds the "Gameplay" scene: the endless merge board. World: the backdrop, the box with its walls
+/// Builds the "Gameplay" scene: the merge board of a mode of play (the endless one today). World: the backdrop, the box with its walls
 /// and floor, the drop area, the aim line and the board. Screen: the score, the next character and
 /// room at the top and bottom for the controls and the banner.
 /// </summary>
@@ -18,7 +18,10 @@ public static class GameplayScene
     // The box in world units: inner faces of the walls at ±4.5, the floor's top at -8, the rim at 5.
     public const float InnerHalfWidth = 4.5f, FloorTop = -8f, Rim = 5.2f;
 
-    public static void Build()
+    /// <summary>The board of the configuration's mode.</summary>
+    public static void Build() => Build(BoardMode.OfConfiguration());
+
+    public static void Build(BoardMode mode)
     {
         var camera = CreateCamera();
         new GameObject("ObjectPool").AddComponent<ObjectPool>();
@@ -52,6 +55,7 @@ public static class GameplayScene
         voice.PlayOnAwake = false;
 
         var manager = new GameObject("MergoGameManager").AddComponent<MergoGameManager>();
+        manager.Mode = mode;
         manager.boxSpriteRenderer = boxBack;
         manager.lineDropEffect = dashed;
         manager.selectTapArea = dropArea;
