@@ -121,8 +121,8 @@ public sealed class SpawnAndDropTests
         board.Host.Swipe(board.ScreenOf(Vector2.Zero), board.ScreenOf(new Vector2(9f, 0f)));
         Assert.Null(board.Manager.currentFruit);
         Assert.Equal(RigidbodyType2D.Dynamic, waiting.GetComponent<Rigidbody2D>()!.BodyType);
-        Assert.Equal(board.Manager.maxX, waiting.Transform.Position.X, 3);
+        Assert.Equal(4f, waiting.Transform.Position.X, 3);
         board.Host.Step(0.6f);
-        Assert.Equal(board.Manager.maxX, board.Manager.currentFruit!.Transform.Position.X, 1);
+        Assert.Equal(4f, board.Manager.currentFruit!.Transform.Position.X, 1);
     }
 }
