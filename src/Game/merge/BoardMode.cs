@@ -40,6 +40,17 @@ public abstract class BoardMode
     /// <summary>Leaves the result for a new game of the same mode.</summary>
     public abstract void PlayAgain();
 
+    /// <summary>Puts the board's manager, built with this mode, on its object.</summary>
+    public MergoGameManager AddManager(GameObject host)
+    {
+        var manager = CreateManager(host);
+        manager.Mode = this;
+        return manager;
+    }
+
+    /// <summary>A mode with rules of its own gives its subclass of the manager here.</summary>
+    protected virtual MergoGameManager CreateManager(GameObject host) => host.AddComponent<MergoGameManager>();
+
     /// <summary>The game is over: the popup offering a revival.</summary>
     public virtual void ShowFailPopup() => PopupManager.Instance?.ShowPopup<MergoFailPopup>();
 
@@ -58,10 +69,16 @@ public abstract class BoardMode
     /// <summary>The mode the buttons that open a game chose.</summary>
     public static BoardMode OfConfiguration() => For(QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.GameMode : GameModeEnum.Endless);
 
-    /// <summary>The mode object of a configuration's mode.</summary>
+    /// <summary>The mode object of a configuration's mode; a mode with no board of its own yet plays the endless one, with a warning.</summary>
     public static BoardMode For(GameModeEnum kind)
     {
-        if (kind != GameModeEnum.Endless) Debug.LogWarning($"No board is built for the {kind} mode yet; playing the endless board");
-        return new EndlessMode();
+        switch (kind)
+        {
+            case GameModeEnum.Endless:
+                return new EndlessMode();
+            default:
+                Debug.LogWarning($"No board is built for the {kind} mode yet; playing the endless board");
+                return new EndlessMode();
+        }
     }
 }

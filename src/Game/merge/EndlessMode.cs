@@ -10,8 +10,6 @@ namespace ZanyxMerge.Game.Merge;
 /// </summary>
 public sealed class EndlessMode : BoardMode
 {
-    public const string GameplayScene = "GamePlay";
-
     private static QzMergoGameConfig? Config => QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance : null;
 
     private static QzMergoSaveData? Record => SaveGameController.Exists ? SaveGameController.Instance!.GameSaveData : null;
@@ -58,7 +56,7 @@ public sealed class EndlessMode : BoardMode
     public override void PlayAgain()
     {
         Record?.ClearSaveItems();
-        CutsceneManager.Open(GameplayScene);
+        CutsceneManager.Open(LoadingPresenter.Gameplay);
         RevivalAdvert.Current.ShowInterstitial(LosePopup.PlayAgainPlacement);
     }
 

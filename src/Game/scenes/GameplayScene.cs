@@ -54,8 +54,7 @@ public static class GameplayScene
         var voice = new GameObject("Voices").AddComponent<AudioSource>();
         voice.PlayOnAwake = false;
 
-        var manager = new GameObject("MergoGameManager").AddComponent<MergoGameManager>();
-        manager.Mode = mode;
+        var manager = mode.AddManager(new GameObject("MergoGameManager"));
         manager.boxSpriteRenderer = boxBack;
         manager.lineDropEffect = dashed;
         manager.selectTapArea = dropArea;

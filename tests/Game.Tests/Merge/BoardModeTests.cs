@@ -15,7 +15,7 @@ public sealed class BoardModeTests
     };
 
     [Fact]
-    public void ABoardBuiltWithAnotherModePlaysItsThemeAndRestoresSavesAndEndsThroughIt()
+    public void ABoardBuiltWithAnotherModePlaysItsThemeWithItsManagerAndRestoresSavesAndEndsThroughIt()
     {
         var saved = new SavedBoard([Item(1, -2f, -7f), Item(4, 2f, -7f)], 321);
         var mode = new RecordingMode(3, saved);
@@ -28,10 +28,15 @@ public sealed class BoardModeTests
         Assert.Equal([1, 4], board.Characters.Select(c => c.id).Order());
         Assert.Equal(321, board.Manager.CurrentScore);
 
+        board.Place(2, new Vector2(-3f, -7f));
+        board.Place(2, new Vector2(-3f, -5f));
+        board.Host.Step(1f);
+        Assert.Equal(1, Assert.IsType<TallyingManager>(board.Manager).Scored);
+
         board.Manager.saveController!.SaveItems();
         var (items, score) = Assert.Single(mode.Saves);
-        Assert.Equal(2, items.Count);
-        Assert.Equal(321, score);
+        Assert.Equal(3, items.Count);
+        Assert.Equal(board.Manager.CurrentScore, score);
 
         board.Manager.EndGame();
         board.Host.Step(1.5f);

@@ -1,5 +1,6 @@
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Merge;
+using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Merge;
 
@@ -54,6 +55,8 @@ internal sealed class RecordingMode : BoardMode
     }
 
     public override void ShowFailPopup() => FailPopups++;
+
+    protected override MergoGameManager CreateManager(GameObject host) => host.AddComponent<TallyingManager>();
 
     public override bool BoosterBarAtStart(bool firstOpen) => true;
 
