@@ -110,7 +110,7 @@ public static class BoardBenchmark
     internal static void Fill()
     {
         var manager = MergoGameManager.Instance;
-        var ladder = manager?.zanyxConfigSciptable?.zanyxInformations;
+        var ladder = manager?.zanyxConfigSciptable?.ZanyxLevelConfig;
         if (manager is null || ladder is null) return;
         var random = new Random(7);
         var radii = new Dictionary<int, float>();

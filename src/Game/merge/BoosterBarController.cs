@@ -5,9 +5,8 @@ using ZanyxMerge.Platform;
 namespace ZanyxMerge.Game.Merge;
 
 /// <summary>
-/// When the booster bar shows: from the first drop of an endless game once any game has formed level 5 or
-/// more, always in the hunting mode, and as soon as a merge forms level 5 in an endless game (which also
-/// remembers that for later games).
+/// When the booster bar shows: from the first drop once any game has formed level 5 or more, and as soon
+/// as a merge forms level 5 (which also remembers that for later games), as the board's mode allows.
 /// </summary>
 public class BoosterBarController : Component
 {
@@ -34,14 +33,12 @@ public class BoosterBarController : Component
         if (_manager is not null) _manager.LevelFormed -= OnLevelFormed;
     }
 
-    private static GameModeEnum Mode => QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.GameMode : GameModeEnum.Endless;
-
     private void StartGame(object? data)
     {
         if (_started) return;
         _started = true;
         bool firstOpen = SaveGameController.Exists && SaveGameController.Instance!.GameSaveData.IsFirstOpen();
-        if ((firstOpen && Mode == GameModeEnum.Endless) || Mode == GameModeEnum.Hunting) boosterObj?.SetActive(true);
+        if (BoardMode.InPlay.BoosterBarAtStart(firstOpen)) boosterObj?.SetActive(true);
     }
 
     private void OnLevelFormed(int level)
@@ -53,6 +50,6 @@ public class BoosterBarController : Component
 
     public void ShowBooster()
     {
-        if (Mode == GameModeEnum.Endless) boosterObj?.SetActive(true);
+        if (BoardMode.InPlay.BoosterBarOnMerge) boosterObj?.SetActive(true);
     }
 }

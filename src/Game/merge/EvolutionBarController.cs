@@ -25,8 +25,7 @@ public sealed class EvolutionBarController : Component
 
     private void Refresh()
     {
-        // Endless games show the applied theme; tournament boards will pass their own theme's ladder.
-        var ladder = QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.CurrentTheme?.zanyxInformations : null;
+        var ladder = BoardMode.InPlay.Ladder?.ZanyxLevelConfig;
         if (ladder is null) return;
         for (int i = 0; i < evolutionImages.Count && i < ladder.Count; i++) evolutionImages[i].Sprite = ladder[i].sprite;
     }

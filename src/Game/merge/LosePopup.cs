@@ -46,7 +46,7 @@ public class LosePopup : BasePopup
         int mode = MergoFailPopup.ModeNumber(), n = MergoFailPopup.GameCounter();
         FireBaseAnalytics.LogEventParams($"lose_game_m_{mode}_{n}_{GetScoreRegion(score)}", new AnalyticsParameter("score", (long)score));
         int high = manager?.GetHighObject() ?? 0;
-        int theme = QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.SavedThemeId : 0;
+        int theme = BoardMode.InPlay.ThemeId;
         FireBaseAnalytics.LogEventParams($"high_merge_m_{mode}_{high}_theme_{theme}", new AnalyticsParameter("high_merge", (long)high));
         if (GameDataController.Exists) GameDataController.Instance!.isLoseGame = true;
         if (SaveGameController.Exists) SaveGameController.Instance!.GameSaveData.ChangeSession(1);
@@ -66,16 +66,11 @@ public class LosePopup : BasePopup
     public virtual void UpdateScore(int score)
     {
         if (!SaveGameController.Exists) return;
-        var saves = SaveGameController.Instance!;
-        var record = saves.GameSaveData;
+        var mode = BoardMode.InPlay;
         var config = QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance : null;
-        int weekly = record.GetWeeklyScore();
+        int weekly = mode.BankedTotal;
         int oldRank = weekly == 0 || config is null ? int.MaxValue : config.GetScoreRank(weekly);
-        // The last save may predate the final merges; bank what the player sees.
-        if (record.GetSaveScore() != score && !record.IsBanked) record.SetSaveScore(score);
-        record.ClearSaveItems();
-        saves.RankingSaveData.AddScore(score);
-        int newWeekly = record.GetWeeklyScore();
+        int newWeekly = mode.Bank(score);
         totalScoreText?.SetTargetValue(newWeekly);
         int newRank = config?.GetScoreRank(newWeekly) ?? rankingList.Count - 1;
         UpdateRank(newRank);
@@ -84,7 +79,7 @@ public class LosePopup : BasePopup
             _unlockedRank = newRank;
             Invoke(ShowUnlockedRank, RankUnlockDelay);
         }
-        _ = SubmitToCloud(record.GetAllTimeScore(), newWeekly);
+        _ = SubmitToCloud(SaveGameController.Instance!.GameSaveData.GetAllTimeScore(), newWeekly);
     }
 
     private void ShowUnlockedRank() => PopupManager.Instance?.ShowPopup<UnlockRankLeaderboardPopup>(_unlockedRank);
@@ -113,9 +108,7 @@ public class LosePopup : BasePopup
 
     public virtual void OnClickPlayAgainButton()
     {
-        if (SaveGameController.Exists) SaveGameController.Instance!.GameSaveData.ClearSaveItems();
-        CutsceneManager.Open("GamePlay");
-        Adverts.ShowInterstitial(PlayAgainPlacement);
+        BoardMode.InPlay.PlayAgain();
         HidePopup();
     }
 

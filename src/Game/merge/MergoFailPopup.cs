@@ -85,7 +85,7 @@ public sealed class MergoFailPopup : BasePopup
         }
         currentCountTime = -999f;
         ShowRemaining(0f);
-        PopupManager.Instance?.ShowPopup<LosePopup>();
+        BoardMode.InPlay.ShowResultPopup();
         HidePopup();
     }
 
@@ -130,5 +130,5 @@ public sealed class MergoFailPopup : BasePopup
     /// <summary>The record's game counter as event names carry it, at most 11.</summary>
     internal static int GameCounter() => Math.Min(SaveGameController.Exists ? SaveGameController.Instance!.GameSaveData.GetSession() : 1, 11);
 
-    internal static int ModeNumber() => (int)(QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.GameMode : GameModeEnum.Endless);
+    internal static int ModeNumber() => BoardMode.InPlay.Number;
 }

@@ -11,21 +11,32 @@ using ZanyxMerge.Platform;
 namespace ZanyxMerge.Game.Merge;
 
 /// <summary>
-/// Runs one merge game: the ladder in play, the camera fit, one character waiting at the top that the
-/// player slides and drops, the next one after it, the score and the highest level formed. Merges,
-/// the end of the game, boosters and board saving come in through it.
+/// Runs one merge game: the ladder in play, one character waiting at the top that the player slides and
+/// drops, the next one after it, the score and the highest level formed. Merges, the end of the game,
+/// boosters and board saving come in through it. The work is done by what it owns: the mode of play,
+/// aiming, the draw of the next level, the forming of merges, the camera and the restore of a saved board.
 /// </summary>
 public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableBoard
 {
     public static readonly string REVIVAL_GAME = "RevivalGame";
     public static readonly string SMILE_ANIMATION = "SmileAnimation";
 
-    /// <summary>Keyboard and gamepad aiming speed, world units per second.</summary>
-    private const float KeyAimSpeed = 7f;
-
     public MergoZanyxSciptable? zanyxConfigSciptable;
     public float ySpawnPosition = 7f;
-    public float minX = -4f, maxX = 4f;
+
+    /// <summary>World x range of the waiting character.</summary>
+    public float minX
+    {
+        get => Aim.MinX;
+        set => Aim.MinX = value;
+    }
+
+    public float maxX
+    {
+        get => Aim.MaxX;
+        set => Aim.MaxX = value;
+    }
+
     public Image? nextImage;
     public NumberRunEffect? scoreText;
     public AudioSource? audioSource;
@@ -39,19 +50,65 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
 
     public float objectScale = 1f;
     public float marketingScale = 1f;
-    public float originalCameraSize, zoomOutCameraSize;
     public int hightObject;
     public int currentScore;
     public GameObject? currentFruit;
-    public int randomIndex;
-    public float touchPositionAvailable;
-    public readonly List<int> spawnFruitTest = new();
     public bool canSpawn = true;
     protected bool isPause;
-    public bool isTouching;
     public Vector3 spawnPosition;
-    public bool spawnTargetFruit;
-    public QzMergoObjectController? maxObjectId;
+
+    /// <summary>The first touch of the latest frame that had one.</summary>
+    public Touch touch;
+
+    public float originalCameraSize
+    {
+        get => BoardCamera.OriginalSize;
+        set => BoardCamera.OriginalSize = value;
+    }
+
+    public float zoomOutCameraSize
+    {
+        get => BoardCamera.ZoomOutSize;
+        set => BoardCamera.ZoomOutSize = value;
+    }
+
+    /// <summary>Level of the next character.</summary>
+    public int randomIndex
+    {
+        get => Draw.Level;
+        set => Draw.Level = value;
+    }
+
+    /// <summary>Levels forced on the next spawns, first entry first.</summary>
+    public List<int> spawnFruitTest => Draw.Forced;
+
+    /// <summary>Levels 0–4 spawn (a merge formed level 7).</summary>
+    public bool spawnTargetFruit
+    {
+        get => Draw.Widened;
+        set => Draw.Widened = value;
+    }
+
+    /// <summary>Pointer positions above this screen height are ignored.</summary>
+    public float touchPositionAvailable
+    {
+        get => Aim.TopLimit;
+        set => Aim.TopLimit = value;
+    }
+
+    /// <summary>A press that began on the drop area is in progress.</summary>
+    public bool isTouching
+    {
+        get => Aim.IsTouching;
+        set => Aim.IsTouching = value;
+    }
+
+    /// <summary>The character whose voice is pending.</summary>
+    public QzMergoObjectController? maxObjectId
+    {
+        get => Forming.Voice.Pending;
+        set => Forming.Voice.Pending = value;
+    }
 
     /// <summary>Shown while playing, hidden while the game is over (the aim, the drop area, boosters).</summary>
     public List<GameObject> gameControls = new();
@@ -78,14 +135,45 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     public float failPopupDelay = 1.25f;
 
     /// <summary>The clock's millisecond that draws the next level; replaceable so tests and bots can repeat a game.</summary>
-    public Func<int> clockMillisecond = () => DateTime.Now.Millisecond;
+    public Func<int> clockMillisecond
+    {
+        get => Draw.ClockMillisecond;
+        set => Draw.ClockMillisecond = value;
+    }
 
     /// <summary>Raised when a character is released, and when a merge forms a level (for bots and reports).</summary>
     public event Action? FruitDropped;
-    public event Action<int>? LevelFormed;
+
+    public event Action<int>? LevelFormed
+    {
+        add => Forming.LevelFormed += value;
+        remove => Forming.LevelFormed -= value;
+    }
 
     private Observer.CallBackObserver? _onBooster, _onTheme, _onRevival;
-    private Tween? _cameraTween;
+    private BoardMode? _mode;
+    private MergeForming? _forming;
+    private BoardRestore? _restore;
+
+    /// <summary>The mode of play the board is built with; unless the scene gives one, the configuration's.</summary>
+    public BoardMode Mode
+    {
+        get => _mode ??= BoardMode.OfConfiguration();
+        set => _mode = value;
+    }
+
+    public AimInput Aim { get; } = new();
+
+    public NextLevelDraw Draw { get; } = new();
+
+    public MergeForming Forming => _forming ??= new MergeForming(this);
+
+    public BoardCamera BoardCamera { get; } = new();
+
+    public BoardRestore Restore => _restore ??= new BoardRestore(this);
+
+    /// <summary>Holds the characters on the board.</summary>
+    public Transform Board => boardContainer ?? Transform;
 
     public bool IsPause
     {
@@ -96,7 +184,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     public int CurrentScore => currentScore;
 
     /// <summary>A saved board is being rebuilt, a character every few frames.</summary>
-    public bool IsRestoring { get; private set; }
+    public bool IsRestoring => Restore.IsRestoring;
 
     public int GetHighObject() => hightObject;
 
@@ -107,7 +195,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         spawnPosition = new Vector3(0, ySpawnPosition, 0);
         SpawnRandomFruit();
         RandomIndex();
-        touchPositionAvailable = Screen.Height * 0.75f;
+        Aim.FitScreen(Screen.Height);
         _onBooster = OnUsingBooster;
         _onTheme = OnChangeTheme;
         _onRevival = OnRevivalGame;
@@ -125,43 +213,36 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         if (_onTheme is not null) Observer.Instance.RemoveObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, _onTheme);
         if (_onRevival is not null) Observer.Instance.RemoveObserver(REVIVAL_GAME, _onRevival);
         StopAllCoroutines();
-        _cameraTween?.Kill();
+        BoardCamera.Stop();
     }
 
+    /// <summary>The ladder and the character size of the mode in play.</summary>
     public virtual void InitTheme()
     {
-        var config = QzMergoGameConfig.Instance;
-        if (config is null) return;
-        objectScale = config.ObjectScale(config.GameMode, config.SavedThemeId);
-        zanyxConfigSciptable = config.CurrentTheme;
+        if (!QzMergoGameConfig.Exists) return;
+        objectScale = Mode.ObjectScale;
+        zanyxConfigSciptable = Mode.Ladder;
     }
 
     /// <summary>Draws the next level from the clock's millisecond: levels 0–2, or 0–4 once a merge has formed level 7.</summary>
-    public void RandomIndex() => randomIndex = Math.Abs(clockMillisecond()) % (spawnTargetFruit ? 5 : 3);
+    public void RandomIndex() => Draw.Draw();
 
     public virtual Template? GetFruitTemplate()
     {
-        if (spawnFruitTest.Count > 0)
-        {
-            randomIndex = Math.Min(spawnFruitTest[0], 10);
-            spawnFruitTest.RemoveAt(0);
-        }
-        var ladder = zanyxConfigSciptable?.zanyxInformations;
-        if (ladder is null || randomIndex >= ladder.Count) return null;
-        return ladder[randomIndex].characterTemplate;
+        int level = Draw.Take();
+        var ladder = zanyxConfigSciptable?.ZanyxLevelConfig;
+        if (ladder is null || level >= ladder.Count) return null;
+        return ladder[level].characterTemplate;
     }
 
     public void SpawnRandomFruit()
     {
-        var ladder = zanyxConfigSciptable?.zanyxInformations;
+        var ladder = zanyxConfigSciptable?.ZanyxLevelConfig;
         if (!canSpawn || ladder is null || ladder.Count == 0) return;
         var template = GetFruitTemplate();
         if (template is null) return;
-        if (Input.GetMouseButton(0) && Camera.Main is { } camera)
-        {
-            float x = Math.Clamp(camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, 0)).X, minX, maxX);
-            spawnPosition.X = x;
-        }
+        if (Input.TouchCount > 0) spawnPosition.X = Aim.Clamp(WorldX(Input.GetTouch(0).Position));
+        else if (Input.GetMouseButton(0) && Camera.Main is not null) spawnPosition.X = Aim.Clamp(WorldX(Input.MousePosition));
         var fruit = Instantiate(template, new Vector3(spawnPosition.X, spawnPosition.Y, spawnPosition.Z), 0f);
         currentFruit = fruit;
         var controller = fruit.GetComponent<QzMergoObjectController>();
@@ -204,51 +285,45 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     // A dialog over the board (settings, pause) takes the keys and the pointer; toasts do not.
     private static bool PopupIsOpen() => PopupManager.Exists && PopupManager.Instance!.TopPopup() is not null;
 
-    /// <summary>The pointer: a press on the drop area slides the waiting character and its release drops it; keys and gamepad too.</summary>
+    /// <summary>The pointer (the first touch, else the mouse), keys and gamepad slide the waiting character and drop it.</summary>
     public void HandleTouchInput()
     {
-        HandleKeys();
-        bool pressed = Input.GetMouseButton(0) || Input.GetMouseButtonUp(0);
-        if (!pressed || !currentFruit) return;
-        var pointer = Input.MousePosition;
-        if (pointer.Y > touchPositionAvailable) return;
-        AimLineUnder(spawnPosition.X, true);
-        if (Input.GetMouseButtonDown(0))
+        Apply(Aim.Keys(Input.GetAxisRaw("Horizontal"), DropKeyDown(), currentFruit ? currentFruit!.Transform.Position.X : 0f, Time.DeltaTime, currentFruit));
+        bool onDropArea = selectTapArea is not null && selectTapArea.IsSelected;
+        if (Input.TouchCount > 0)
         {
-            if (selectTapArea is null || !selectTapArea.IsSelected) return;
-            isTouching = true;
-        }
-        if (!isTouching) return;
-        if (!Input.PointerInsideWindow)
-        {
-            // Let go outside the window: the aim is called off, the character keeps waiting.
-            if (Input.GetMouseButtonUp(0)) isTouching = false;
+            touch = Input.GetTouch(0);
+            bool lifted = touch.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+            if (touch.Phase == TouchPhase.Canceled) Aim.Cancel();
+            var sample = new PointerSample(!lifted, touch.Phase == TouchPhase.Began, lifted, touch.Position.Y, WorldX(touch.Position));
+            Apply(Aim.Touch(sample, onDropArea, currentFruit));
             return;
         }
-        MoveCurrentFruit(PointerWorldX());
-        if (Input.GetMouseButtonUp(0)) ReleaseFruit();
+        bool held = Input.GetMouseButton(0), released = Input.GetMouseButtonUp(0);
+        if (!(held || released) || !currentFruit) return;
+        var pointer = Input.MousePosition;
+        Apply(Aim.Mouse(new PointerSample(held, Input.GetMouseButtonDown(0), released, pointer.Y, WorldX(pointer), Input.PointerInsideWindow), onDropArea, currentFruit));
     }
 
-    private void HandleKeys()
+    private void Apply(AimStep step)
     {
-        if (!currentFruit || isTouching) return;
-        float axis = Input.GetAxisRaw("Horizontal");
-        if (axis != 0) MoveCurrentFruit(currentFruit!.Transform.Position.X + axis * KeyAimSpeed * Time.DeltaTime);
-        if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter)
-            || Input.GetKeyDown(KeyCode.DownArrow) || Input.GetKeyDown(KeyCode.S) || Input.GetGamepadButtonDown(GamepadButton.A))
-        {
-            ReleaseFruit();
-        }
+        if (step.LineAtSpawn) AimLineUnder(spawnPosition.X, true);
+        if (step.MoveTo is { } x) MoveCurrentFruit(x);
+        if (step.Drop) ReleaseFruit();
     }
 
-    private float PointerWorldX() =>
-        Camera.Main is { } camera ? camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, 0)).X : spawnPosition.X;
+    private static bool DropKeyDown() =>
+        Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter)
+        || Input.GetKeyDown(KeyCode.DownArrow) || Input.GetKeyDown(KeyCode.S) || Input.GetGamepadButtonDown(GamepadButton.A);
+
+    private float WorldX(System.Numerics.Vector2 screen) =>
+        Camera.Main is { } camera ? camera.ScreenToWorldPoint(new Vector3(screen, 0)).X : spawnPosition.X;
 
     /// <summary>Slides the waiting character, kept between <see cref="minX"/> and <see cref="maxX"/>.</summary>
     public void MoveCurrentFruit(float x)
     {
         if (!currentFruit) return;
-        float clamped = Math.Clamp(x, minX, maxX);
+        float clamped = Aim.Clamp(x);
         currentFruit!.Transform.Position = new Vector3(clamped, ySpawnPosition, 0);
         AimLineUnder(clamped, true);
     }
@@ -265,7 +340,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         spawnPosition = fruit.Transform.Position;
         Observer.Instance.Notify(ObserverKey.START_GAME);
         if (SoundController.Exists) SoundController.Instance!.PlaySound(SoundIDEnum.ID_3, 1f);
-        fruit.Transform.SetParent(boardContainer ?? Transform);
+        fruit.Transform.SetParent(Board);
         fruit.GetComponent<QzMergoObjectController>()?.Drop(false);
         var body = fruit.GetComponent<Rigidbody2D>();
         if (body is not null)
@@ -275,7 +350,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         }
         foreach (var collider in fruit.GetComponentsInChildren<Collider2D>(true)) collider.Enabled = true;
         currentFruit = null;
-        isTouching = false;
+        Aim.Cancel();
         canSpawn = true;
         AimLineUnder(spawnPosition.X, false);
         FruitDropped?.Invoke();
@@ -283,100 +358,32 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     }
 
     /// <summary>Forms a character of level <paramref name="id"/> where a pair merged; two top-level characters only celebrate.</summary>
-    public void InstantiateFruit(Vector3 position, int id)
-    {
-        var ladder = zanyxConfigSciptable?.zanyxInformations;
-        if (ladder is null) return;
-        if (id >= ladder.Count)
-        {
-            comboController?.ShowConfetti(position);
-            return;
-        }
-        hightObject = Math.Max(hightObject, id);
-        StartCoroutine(FormCharacter(position, id, ladder));
-    }
-
-    private IEnumerator FormCharacter(Vector3 position, int id, List<ZanyxInformation> ladder)
-    {
-        var config = QzMergoGameConfig.Instance;
-        yield return new WaitForSeconds(config?.destroyMergeTime ?? QzMergoGameConfig.DestroyMergeTime);
-        var template = ladder[id].characterTemplate;
-        if (template is null) yield break;
-        var fruit = Instantiate(template, position, 0f);
-        var controller = fruit.GetComponent<QzMergoObjectController>();
-        if (controller is not null) controller.id = id;
-        fruit.Transform.LocalScale = Vector3.Zero;
-        fruit.Transform.LocalRotateTo(0f, 0.1f);
-        float size = ladder[id].scaleOffset * objectScale * marketingScale;
-        fruit.Transform.ScaleTo(new Vector3(size, size, 1f), config?.mergeTime ?? 1f).SetEase(Ease.OutBack);
-        fruit.Transform.SetParent(boardContainer ?? Transform);
-        var body = fruit.GetComponent<Rigidbody2D>();
-        if (body is not null) body.BodyType = RigidbodyType2D.Dynamic;
-        if (controller is not null) StartCoroutine(PlaySound(controller));
-        controller?.Drop(true);
-        if (VibrateController.Exists) VibrateController.Instance!.Vibrate(id * 10, 50);
-        if (SoundController.Exists) SoundController.Instance!.PlaySound(SoundIDEnum.ID_4, 1f);
-        comboController?.ShowCombo(fruit.Transform.Position, ladder[id - 1].score);
-        if (id > 6)
-        {
-            spawnTargetFruit = true;
-            // The level's coin bonus flies from the new character; the first time in a theme, the unlock popup follows.
-            if (config is not null && RewardFactoryController.Exists)
-                RewardFactoryController.Instance!.ClaimRewardWithEffect(new RewardData(RewardType.MergeCoin, config.GetCoinBonus(id)), fruit.Transform.Position);
-            var record = SaveGameController.Exists ? SaveGameController.Instance!.GameSaveData : null;
-            int theme = config?.SavedThemeId ?? 0;
-            if (record is not null && !record.IsUnlockedObject(theme, id))
-            {
-                record.UnlockedObject(theme, id);
-                Invoke(() => PopupManager.Instance?.ShowPopup<UnlockRewardPopup>(id), 0.5f);
-            }
-        }
-        LevelFormed?.Invoke(id);
-    }
+    public void InstantiateFruit(Vector3 position, int id) => Forming.Form(position, id);
 
     /// <summary>Adds the score of the level that merged (not the new one).</summary>
     public virtual void AddScore(int id, bool directly)
     {
-        var ladder = zanyxConfigSciptable?.zanyxInformations;
+        var ladder = zanyxConfigSciptable?.ZanyxLevelConfig;
         if (ladder is null || id < 0 || id >= ladder.Count) return;
         currentScore += ladder[id].score;
         UpdateScoreUI();
     }
 
     /// <summary>Within a second of merging only the highest level formed is voiced, and it sings for the clip's length.</summary>
-    public IEnumerator PlaySound(QzMergoObjectController otherObject)
-    {
-        if (SoundController.Exists && !SoundController.Instance!.IsOnSoundEffect) yield break;
-        if (!maxObjectId || otherObject.id >= maxObjectId!.id) maxObjectId = otherObject;
-        yield return new WaitForSeconds(1f);
-        if (audioSource is null || audioSource.IsPlaying || !maxObjectId) yield break;
-        var pending = maxObjectId!;
-        var ladder = zanyxConfigSciptable?.zanyxInformations;
-        var clip = ladder is not null && pending.id < ladder.Count ? ladder[pending.id].sound : null;
-        if (clip is null)
-        {
-            Debug.LogError($"Audio clip with id {pending.id} is null");
-            yield break;
-        }
-        audioSource.Clip = clip;
-        audioSource.Play();
-        pending.PlaySingingAnimation(clip.Length);
-        maxObjectId = null;
-    }
+    public IEnumerator PlaySound(QzMergoObjectController otherObject) => Forming.PlayVoice(otherObject);
 
     public void UpdateScoreUI() => scoreText?.SetTargetValue(currentScore);
 
     /// <summary>The player chose another theme: the board starts again with the new ladder.</summary>
     protected virtual void OnChangeTheme(object? data)
     {
-        var board = boardContainer ?? Transform;
-        foreach (var child in board.Children.ToArray()) Destroy(child.GameObject);
+        foreach (var child in Board.Children.ToArray()) Destroy(child.GameObject);
         currentScore = 0;
         UpdateScoreUI();
         if (currentFruit) Destroy(currentFruit);
         currentFruit = null;
         canSpawn = true;
-        zanyxConfigSciptable = QzMergoGameConfig.Instance?.CurrentTheme;
+        zanyxConfigSciptable = Mode.Ladder;
         SpawnRandomFruit();
         RandomIndex();
     }
@@ -425,7 +432,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
             breakAnimation?.GameObject.SetActive(false);
             QzMergoObjectController.isUsingDestroyBooster = true;
         }
-        foreach (var child in (boardContainer ?? Transform).Children)
+        foreach (var child in Board.Children)
         {
             if (child.GameObject.GetComponent<QzMergoObjectController>()?.Selectable is { } selectable) selectable.Enabled = true;
         }
@@ -471,31 +478,12 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     /// <summary>Fits the box's full width in view (never smaller than 9.6 half-height), then zooms out until the first drop.</summary>
     public void AdjustCameraToFitWidth(SpriteRenderer box)
     {
-        var camera = Camera.Main;
-        if (camera is null) return;
-        var bounds = box.Bounds;
-        float ex = bounds.Width / 2f, ey = bounds.Height / 2f;
-        // The fit is for the screen above the banner's strip; the camera then sees that much more below.
-        float usable = Screen.Height - MaxAdsManager.BannerReservedPixels;
-        float aspect = Screen.Width / usable;
-        float size = ey;
-        if (aspect < ex / ey) size = size * (ex / ey) / aspect;
-        size = MathF.Max(size, 9.6f);
-        float grow = Screen.Height / usable;
-        originalCameraSize = size * grow;
-        zoomOutCameraSize = (size + 1f) * grow;
-        camera.OrthographicSize = originalCameraSize;
-        var position = camera.Transform.Position;
-        camera.Transform.Position = new Vector3(position.X, size - originalCameraSize, position.Z);
-        CameraZoomEffect(zoomOutCameraSize, 1f);
+        if (Camera.Main is { } camera) BoardCamera.FitTo(camera, box.Bounds, MaxAdsManager.BannerReservedPixels);
     }
 
     public void CameraZoomEffect(float endSize, float duration)
     {
-        var camera = Camera.Main;
-        if (camera is null) return;
-        _cameraTween?.Kill();
-        _cameraTween = Tweens.To(() => camera.OrthographicSize, v => camera.OrthographicSize = v, endSize, duration).SetEase(Ease.InOutSine);
+        if (Camera.Main is { } camera) BoardCamera.ZoomTo(camera, endSize, duration);
     }
 
     public void ResetCamera() => CameraZoomEffect(originalCameraSize, 1f);
@@ -512,7 +500,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         Invoke(ShowFailPopup, failPopupDelay);
     }
 
-    private void ShowFailPopup() => PopupManager.Instance?.ShowPopup<MergoFailPopup>();
+    private void ShowFailPopup() => Mode.ShowFailPopup();
 
     /// <summary>Saves the board once more and stops the periodic saving (the game ended, or the player left it).</summary>
     public void CancelSave()
@@ -524,12 +512,11 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
 
     /// <summary>
     /// Relieves the board: each pair of one level merges (in the order the board holds them; an odd one
-    /// stays) and each level held by a single character shrinks that character by a quarter.
+    /// stays) and each level held by a single character shrinks that character.
     /// </summary>
     public void MergeSameLevel()
     {
-        var board = boardContainer ?? Transform;
-        var characters = board.Children
+        var characters = Board.Children
             .Select(c => c.GameObject.GetComponent<QzMergoObjectController>())
             .Where(c => c is not null && !c.IsDestroy)
             .Select(c => c!)
@@ -539,9 +526,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
             var group = level.ToList();
             if (group.Count == 1)
             {
-                var t = group[0].Transform;
-                float size = Math.Clamp(0.75f * t.LocalScale.X, 0.25f, 1f);
-                t.ScaleTo(new Vector3(size, size, 1f), 0.5f).SetEase(Ease.OutBack);
+                group[0].RevivalGame();
                 continue;
             }
             for (int i = 0; i + 1 < group.Count; i += 2) group[i].CheckOtherObject(group[i + 1], true);
@@ -550,68 +535,9 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
 
     private void RestoreSavedBoard()
     {
-        var config = QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance : null;
-        if ((config?.GameMode ?? GameModeEnum.Endless) != GameModeEnum.Endless || !SaveGameController.Exists) return;
-        var record = SaveGameController.Instance!.GameSaveData;
-        var items = record.GetSaveItems().ToList();
-        StartCoroutine(LoadSaveItems(items, record.GetSaveScore()));
+        if (Mode.LoadBoard() is { } saved) StartCoroutine(LoadSaveItems(saved.Items, saved.Score));
     }
 
-    /// <summary>
-    /// Rebuilds a saved board, lowest character first, one every three frames, so each settles on the ones
-    /// below; characters then fall and collide like dropped ones. An empty list restores nothing, not even
-    /// the score.
-    /// </summary>
-    public IEnumerator LoadSaveItems(List<MergoSaveItem> saveItems, int playerScore)
-    {
-        if (saveItems.Count == 0) yield break;
-        var ladder = zanyxConfigSciptable?.zanyxInformations;
-        if (ladder is null) yield break;
-        var check = new SavedBoardCheck(ladder.Select(level => level.characterTemplate is null ? 0f : level.radius).ToList(),
-            BoxGeometry.InnerHalfWidth, BoxGeometry.FloorTop, BoxGeometry.Rim, ySpawnPosition + 2f);
-        var usable = check.Usable(saveItems, message => Debug.LogWarning(message));
-        IsRestoring = true;
-        currentScore = playerScore;
-        UpdateScoreUI();
-        int restored = 0;
-        try
-        {
-            foreach (var item in usable)
-            {
-                // One character that cannot be built must not end the restore: the rest of the board and saving depend on it.
-                QzMergoObjectController? controller;
-                try
-                {
-                    controller = RestoreCharacter(ladder[item.id].characterTemplate!, item);
-                }
-                catch (Exception e)
-                {
-                    Debug.LogWarning($"Saved character of level {item.id} could not be rebuilt ({e.Message}); skipped");
-                    continue;
-                }
-                for (int frame = 0; frame < 3; frame++) yield return null;
-                controller?.PlaceOnBoard();
-                restored++;
-            }
-        }
-        finally
-        {
-            IsRestoring = false;
-        }
-        Debug.Log($"Restored {restored} saved characters and the score {playerScore}");
-    }
-
-    private QzMergoObjectController? RestoreCharacter(Template template, MergoSaveItem item)
-    {
-        var position = item.position.ToVector3();
-        var fruit = Instantiate(template, position, 0f);
-        var controller = fruit.GetComponent<QzMergoObjectController>();
-        if (controller is not null) controller.id = item.id;
-        fruit.Transform.EulerAngles = item.rotation.ToVector3();
-        fruit.Transform.SetParent(boardContainer ?? Transform);
-        fruit.Transform.Position = position;
-        fruit.Transform.ScaleTo(new Vector3(item.scale, item.scale, 1f), 0.01f).SetEase(Ease.Linear);
-        fruit.SetActive(true);
-        return controller;
-    }
+    /// <summary>Rebuilds a saved board, lowest character first; an empty list restores nothing, not even the score.</summary>
+    public IEnumerator LoadSaveItems(List<MergoSaveItem> saveItems, int playerScore) => Restore.Rebuild(saveItems, playerScore);
 }

@@ -4,4 +4,7 @@ namespace ZanyxMerge.Game.Merge;
 public sealed class MergoZanyxSciptable
 {
     public List<ZanyxInformation> zanyxInformations = new();
+
+    /// <summary>The ladder, lowest level first; everything that plays a theme reads it here.</summary>
+    public IReadOnlyList<ZanyxInformation> ZanyxLevelConfig => zanyxInformations;
 }

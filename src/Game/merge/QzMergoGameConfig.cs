@@ -164,13 +164,9 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
         return totalScoreRank.Count - 1;
     }
 
-    /// <summary>The character size factor of a game in the given mode.</summary>
-    public float ObjectScale(GameModeEnum mode, int tournamentThemeId)
+    /// <summary>A mode's character size factor held to what fits the box.</summary>
+    public float FitObjectScale(float scale)
     {
-        var remote = FirebaseRemoteConfig.Instance;
-        float scale = mode == GameModeEnum.Endless
-            ? (remote?.GetFloat("object_size", 1.4f) ?? 1.4f) * GetThemeSize(SavedThemeId)
-            : (remote?.GetFloat("tournament_object_size", 1f) ?? 1f) * GetThemeSize(tournamentThemeId);
         // Each factor is in range, but two large ones together would still not fit the box.
         var (min, max) = FirebaseRemoteConfig.Ranges["object_size"];
         if (scale >= min && scale <= max) return scale;

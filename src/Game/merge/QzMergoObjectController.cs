@@ -18,6 +18,9 @@ public class QzMergoObjectController : Component
     public const string BlinkClip = "Blink_eye";
     public const string SingClip = "Sing";
 
+    /// <summary>A lone character's size after a revival: this share of its size, within these bounds, reached in this time.</summary>
+    public const float RevivalShrink = 0.75f, RevivalMinSize = 0.25f, RevivalMaxSize = 1f, RevivalShrinkTime = 0.5f;
+
     /// <summary>Draw order while waiting at the top, and once on the board.</summary>
     public const int WaitingLayer = 4, BoardLayer = 2;
 
@@ -184,6 +187,33 @@ public class QzMergoObjectController : Component
         Destroy(other);
         Destroy(self);
         Observer.Instance.Notify(MergoGameManager.SMILE_ANIMATION);
+    }
+
+    /// <summary>A revival relieves the board: a character alone at its level shrinks to three quarters, kept between a quarter and full size.</summary>
+    public virtual void RevivalGame()
+    {
+        float size = Math.Clamp(RevivalShrink * Transform.LocalScale.X, RevivalMinSize, RevivalMaxSize);
+        Transform.ScaleTo(new System.Numerics.Vector3(size, size, 1f), RevivalShrinkTime).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>
+    /// Gives the character another rig (a resource path such as "Characters/blobs/3/rig") and starts it
+    /// afresh on its idle clip. A rig that is missing or does not parse is logged by name and the old one
+    /// keeps playing.
+    /// </summary>
+    public bool ChangeAnimationData(string rigPath)
+    {
+        if (Animation?.SkeletonAnimation is not { } skeleton)
+        {
+            Debug.LogError($"Character '{GameObject.Name}' has no skeleton to take the rig '{rigPath}'");
+            return false;
+        }
+        var data = SkeletonData.Load(rigPath);
+        if (data is null) return false;
+        skeleton.Data = data;
+        skeleton.SetToSetupPose();
+        Animation.Play(isSinging ? SingClip : isDropping ? SurprisedClip : IdleClip, true);
+        return true;
     }
 
     public void PlaySingingAnimation(float duration) => StartCoroutine(Sing(duration));

@@ -13,9 +13,6 @@ public sealed class QzMergoSaveController : Component
 {
     public const float FirstSaveDelay = 5f, SaveInterval = 30f;
 
-    /// <summary>The game mode's name when the board started.</summary>
-    public string modeId = "";
-
     /// <summary>The machine's identity; kept for the cloud records, not used here.</summary>
     public string playerId = "";
 
@@ -25,7 +22,6 @@ public sealed class QzMergoSaveController : Component
 
     protected override void Start()
     {
-        modeId = (QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.GameMode : GameModeEnum.Endless).ToString();
         playerId = Environment.MachineName;
         _onStartGame = StartGame;
         Observer.Instance.AddObserver(ObserverKey.START_GAME, _onStartGame);
@@ -55,23 +51,19 @@ public sealed class QzMergoSaveController : Component
     public void CancelSave() => CancelInvoke(SaveItems);
 
     /// <summary>
-    /// Stores every character under this object, lowest first, and the manager's score. Skipped while a
-    /// saved board is still being rebuilt (it would be cut short), and once this game has been banked
-    /// (it would come back, and its score would count twice), and while no theme could be loaded (the empty
-    /// box would replace the saved board).
+    /// Hands every character under this object, lowest first, and the manager's score to the board's mode
+    /// to keep. Skipped while a saved board is still being rebuilt (it would be cut short), and while no
+    /// theme could be loaded (the empty box would replace the saved board).
     /// </summary>
     public void SaveItems()
     {
         var manager = MergoGameManager.Exists ? MergoGameManager.Instance : null;
-        if (manager is null || manager.IsRestoring || !SaveGameController.Exists) return;
+        if (manager is null || manager.IsRestoring) return;
         if (manager.zanyxConfigSciptable?.zanyxInformations is not { Count: > 0 })
         {
             Debug.LogWarning("No theme is loaded; the board is not saved, so the saved one is kept");
             return;
         }
-        if (!Enum.TryParse<GameModeEnum>(modeId, out var mode) || mode != GameModeEnum.Endless) return;
-        var record = SaveGameController.Instance!.GameSaveData;
-        if (record.IsBanked) return;
         var items = new List<MergoSaveItem>();
         foreach (var character in GetComponentsInChildren<QzMergoObjectController>())
         {
@@ -87,6 +79,6 @@ public sealed class QzMergoSaveController : Component
                 scale = t.LocalScale.X,
             });
         }
-        record.SaveItems(items, manager.currentScore);
+        manager.Mode.SaveBoard(items, manager.currentScore);
     }
 }

@@ -88,22 +88,11 @@ public class UnlockRewardPopup : AnimationBasePopup
 
     private static bool ShowsMRec => FirebaseRemoteConfig.Exists && FirebaseRemoteConfig.Instance!.GetBool("mrec_new_object", false);
 
-    // A tournament plays its own theme; the endless game the one the player chose.
-    private List<ZanyxInformation>? Ladder()
+    private IReadOnlyList<ZanyxInformation>? Ladder()
     {
-        if (!QzMergoGameConfig.Exists) return null;
-        var config = QzMergoGameConfig.Instance!;
-        if (config.GameMode == GameModeEnum.Endless)
-        {
-            themeIndex = config.SavedThemeId;
-            return config.CurrentTheme?.zanyxInformations;
-        }
-        var tournaments = SaveGameController.Instance!.TournamentSaveData.GetSaveData().tournaments;
-        themeIndex = tournaments.TryGetValue(config.GameMode.ToString(), out var tournament) ? tournament.currentTheme : new TournamentInformation().currentTheme;
-        if (themeIndex < 0 || themeIndex >= config.ThemeConfig.Count) return null;
-        var theme = config.GetThemeConfig(themeIndex);
-        theme.EnsureContentLoaded();
-        return theme.levelConfig.zanyxInformations;
+        var mode = BoardMode.InPlay;
+        themeIndex = mode.ThemeId;
+        return mode.Ladder?.ZanyxLevelConfig;
     }
 
     private System.Numerics.Vector3 ClaimPosition() =>

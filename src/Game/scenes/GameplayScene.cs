@@ -7,7 +7,7 @@ using PoolingObject.Runtime;
 namespace ZanyxMerge.Game.Scenes;
 
 /// <summary>
-/// Builds the "Gameplay" scene: the endless merge board. World: the backdrop, the box with its walls
+/// Builds the "Gameplay" scene: the merge board of a mode of play (the endless one today). World: the backdrop, the box with its walls
 /// and floor, the drop area, the aim line and the board. Screen: the score, the next character and
 /// room at the top and bottom for the controls and the banner.
 /// </summary>
@@ -17,7 +17,10 @@ public static class GameplayScene
 
     public const float InnerHalfWidth = BoxGeometry.InnerHalfWidth, FloorTop = BoxGeometry.FloorTop, Rim = BoxGeometry.Rim;
 
-    public static void Build()
+    /// <summary>The board of the configuration's mode.</summary>
+    public static void Build() => Build(BoardMode.OfConfiguration());
+
+    public static void Build(BoardMode mode)
     {
         var camera = CreateCamera();
         new GameObject("ObjectPool").AddComponent<ObjectPool>();
@@ -50,7 +53,7 @@ public static class GameplayScene
         var voice = new GameObject("Voices").AddComponent<AudioSource>();
         voice.PlayOnAwake = false;
 
-        var manager = new GameObject("MergoGameManager").AddComponent<MergoGameManager>();
+        var manager = mode.AddManager(new GameObject("MergoGameManager"));
         manager.boxSpriteRenderer = boxBack;
         manager.lineDropEffect = dashed;
         manager.selectTapArea = dropArea;

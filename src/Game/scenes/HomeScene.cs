@@ -16,6 +16,7 @@ public static class HomeScene
     {
         if (GameDataController.Exists) GameDataController.Instance!.isLoseGame = false;
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        camera.GameObject.AddComponent<AutoScaleCamera>();
         camera.BackgroundColor = new Color(0.55f, 0.47f, 0.9f);
         PopupTemplates.CreateLayer(camera);
 
@@ -31,7 +32,7 @@ public static class HomeScene
         title.ShadowColor = new Color(0.2f, 0.1f, 0.35f, 0.4f);
         title.ShadowOffset = new Vector2(0f, -8f);
 
-        var ladder = QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.CurrentTheme?.zanyxInformations : null;
+        var ladder = QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.CurrentTheme?.ZanyxLevelConfig : null;
         if (ladder is { Count: > 0 })
         {
             var hero = UiKit.Rect("Hero", canvas, new Vector2(0.5f, 0.5f), new Vector2(460f, 460f), new Vector2(0f, 120f));

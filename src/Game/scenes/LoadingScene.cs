@@ -16,6 +16,7 @@ public static class LoadingScene
     public static void Build()
     {
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        camera.GameObject.AddComponent<AutoScaleCamera>();
         camera.BackgroundColor = new Color(0.55f, 0.47f, 0.9f);
 
         var root = GameObject.CreateUI("LoadingCanvas");
@@ -48,7 +49,7 @@ public static class LoadingScene
     /// <summary>Five characters of the chosen theme, small to large, in an arc under the title.</summary>
     private static void Characters(RectTransform canvas)
     {
-        var ladder = QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.CurrentTheme?.zanyxInformations : null;
+        var ladder = QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.CurrentTheme?.ZanyxLevelConfig : null;
         if (ladder is null || ladder.Count < 9) return;
         int[] levels = [0, 2, 8, 4, 1];
         float[] sizes = [150f, 210f, 330f, 230f, 170f];

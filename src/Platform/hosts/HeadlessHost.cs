@@ -132,18 +132,32 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Press at one point, move in steps over frames, release at the other.</summary>
-    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    public void Drag(Vector2 from, Vector2 to, int frames = 10) =>
+        Stroke(from, to, frames, (x, y) => PointerDown(x, y), PointerMove, (x, y) => PointerUp(x, y));
+
+    private void Stroke(Vector2 from, Vector2 to, int frames, Action<float, float> down, Action<float, float> move, Action<float, float> up)
     {
-        PointerDown(from.X, from.Y);
+        down(from.X, from.Y);
         Frame();
         for (int i = 1; i <= frames; i++)
         {
-            PointerMove(from.X + (to.X - from.X) * i / frames, from.Y + (to.Y - from.Y) * i / frames);
+            move(from.X + (to.X - from.X) * i / frames, from.Y + (to.Y - from.Y) * i / frames);
             Frame();
         }
-        PointerUp(to.X, to.Y);
+        up(to.X, to.Y);
         Frame();
     }
+
+    /// <summary>A finger touches, moves to, or lifts at a point.</summary>
+    public void TouchDown(float x, float y, int finger = 0) => InputState.SetTouch(finger, new Vector2(x, y), true);
+
+    public void TouchMove(float x, float y, int finger = 0) => InputState.SetTouch(finger, new Vector2(x, y), true);
+
+    public void TouchUp(float x, float y, int finger = 0) => InputState.SetTouch(finger, new Vector2(x, y), false);
+
+    /// <summary>A finger down at one point, moved in steps over frames, lifted at the other.</summary>
+    public void Swipe(Vector2 from, Vector2 to, int frames = 10) =>
+        Stroke(from, to, frames, (x, y) => TouchDown(x, y), (x, y) => TouchMove(x, y), (x, y) => TouchUp(x, y));
 
     public void KeyDown(KeyCode key) => InputState.SetKey(key, true);
 

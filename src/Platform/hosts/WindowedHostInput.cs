@@ -1,10 +1,11 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
 using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace ZanyxMerge.Platform;
 
-/// <summary>Reads MonoGame's mouse, keyboard and first gamepad once a frame into the runtime's input state.</summary>
+/// <summary>Reads MonoGame's mouse, touch panel, keyboard and first gamepad once a frame into the runtime's input state.</summary>
 internal sealed class WindowedHostInput
 {
     private static readonly (XnaKeys Key, KeyCode Code)[] s_keys = BuildKeyMap();
@@ -22,6 +23,9 @@ internal sealed class WindowedHostInput
     private bool _wheelKnown;
     private bool _pasteHeld;
 
+    // A finger the panel stops reporting without a lift ended all the same.
+    private readonly HashSet<int> _fingers = new(), _seen = new();
+
     /// <summary>Keyboard state of the last gather, for the host's own shortcuts.</summary>
     public KeyboardState Keyboard { get; private set; }
 
@@ -36,6 +40,7 @@ internal sealed class WindowedHostInput
         if (_wheelKnown && mouse.ScrollWheelValue != _lastWheel) input.AddScroll((mouse.ScrollWheelValue - _lastWheel) / 120f);
         _lastWheel = mouse.ScrollWheelValue;
         _wheelKnown = true;
+        GatherTouches(input, focused);
 
         // Unfocused, keys read as released so nothing stays held while the player is elsewhere.
         Keyboard = focused ? Microsoft.Xna.Framework.Input.Keyboard.GetState() : default;
@@ -49,6 +54,31 @@ internal sealed class WindowedHostInput
         foreach (var (button, code) in s_pad) input.SetPadButton(code, pad.IsConnected && pad.IsButtonDown(button));
         var stick = pad.IsConnected ? pad.ThumbSticks.Left : Vector2.Zero;
         input.SetLeftStick(new System.Numerics.Vector2(stick.X, stick.Y));
+    }
+
+    private void GatherTouches(InputState input, bool focused)
+    {
+        if (!focused)
+        {
+            if (_fingers.Count > 0) input.CancelTouches();
+            _fingers.Clear();
+            return;
+        }
+        _seen.Clear();
+        foreach (var touch in TouchPanel.GetState())
+        {
+            if (touch.State == TouchLocationState.Invalid) continue;
+            bool down = touch.State != TouchLocationState.Released;
+            var at = new System.Numerics.Vector2(touch.Position.X, touch.Position.Y);
+            input.SetTouch(touch.Id, at, down);
+            if (down) _seen.Add(touch.Id);
+        }
+        foreach (var lost in _fingers)
+        {
+            if (!_seen.Contains(lost)) input.SetTouch(lost, input.Touches.FirstOrDefault(t => t.FingerId == lost).Position, false);
+        }
+        _fingers.Clear();
+        _fingers.UnionWith(_seen);
     }
 
     /// <summary>Typed characters from the window; control characters are left to the key state.</summary>

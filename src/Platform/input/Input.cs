@@ -3,9 +3,8 @@ using System.Numerics;
 namespace ZanyxMerge.Platform;
 
 /// <summary>
-/// The player's input this frame. The pointer is the mouse (a touch-shaped API on top of it: one
-/// touch while the primary button is held), positions in screen pixels with the origin at the bottom
-/// left, as camera conversions expect.
+/// The player's input this frame: the mouse, the fingers of a touch screen, keys and the gamepad.
+/// Positions are in screen pixels with the origin at the bottom left, as camera conversions expect.
 /// </summary>
 public static class Input
 {
@@ -75,6 +74,13 @@ public static class Input
     /// <summary>The pointer is over a UI element that takes it, or over an advert: world objects leave it alone.</summary>
     public static bool IsPointerOverUi => State.PointerOnOverlay || TapSelection.PointerOverUi?.Invoke() == true;
 
-    /// <summary>Held primary button as a touch: 0 or 1.</summary>
-    public static int TouchCount => State.GetButton(0) || State.GetButtonUp(0) ? 1 : 0;
+    /// <summary>Fingers on a touch screen this frame, those that lifted in it included.</summary>
+    public static int TouchCount => State.Touches.Count;
+
+    /// <summary>Touch <paramref name="index"/> (0 = the first finger down), its position with the origin at the bottom left.</summary>
+    public static Touch GetTouch(int index)
+    {
+        var touch = State.Touches[index];
+        return touch with { Position = new Vector2(touch.Position.X, Screen.Height - touch.Position.Y) };
+    }
 }

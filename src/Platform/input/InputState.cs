@@ -4,7 +4,7 @@ namespace ZanyxMerge.Platform;
 
 /// <summary>
 /// What the host reports for the current frame: pointer position in screen pixels (origin top-left),
-/// buttons, keys, typed text, wheel and gamepad. Down and up edges last one frame.
+/// buttons, touches, keys, typed text, wheel and gamepad. Down and up edges last one frame.
 /// </summary>
 internal sealed class InputState
 {
@@ -17,12 +17,16 @@ internal sealed class InputState
     private readonly HashSet<GamepadButton> _padHeld = new();
     private readonly HashSet<GamepadButton> _padDown = new();
     private readonly System.Text.StringBuilder _typed = new();
+    private readonly List<Touch> _touches = new();
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerInside { get; private set; } = true;
     public float ScrollDelta { get; private set; }
     public Vector2 LeftStick { get; private set; }
     public string TypedText => _typed.ToString();
+
+    /// <summary>Fingers on the screen, in the order they touched; an ended one stays for the frame it ended in.</summary>
+    public IReadOnlyList<Touch> Touches => _touches;
 
     /// <summary>Text pasted this frame (Ctrl+V), kept apart from typed characters so fields can filter it.</summary>
     public string? PastedText { get; private set; }
@@ -83,6 +87,30 @@ internal sealed class InputState
         }
     }
 
+    /// <summary>A finger is down at a point, or has lifted there (<paramref name="down"/> false); a lift of an unknown finger is ignored.</summary>
+    public void SetTouch(int fingerId, Vector2 position, bool down)
+    {
+        int i = _touches.FindIndex(t => t.FingerId == fingerId);
+        if (i < 0)
+        {
+            if (down) _touches.Add(new Touch(fingerId, position, TouchPhase.Began));
+            return;
+        }
+        var touch = _touches[i];
+        if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) return;
+        var phase = !down ? TouchPhase.Ended
+            : touch.Phase == TouchPhase.Began ? TouchPhase.Began
+            : touch.Position != position ? TouchPhase.Moved
+            : touch.Phase;
+        _touches[i] = touch with { Position = position, Phase = phase };
+    }
+
+    /// <summary>Fingers the device lost track of (the window lost focus): they end without a lift.</summary>
+    public void CancelTouches()
+    {
+        for (int i = 0; i < _touches.Count; i++) _touches[i] = _touches[i] with { Phase = TouchPhase.Canceled };
+    }
+
     public void SetLeftStick(Vector2 value) => LeftStick = value;
 
     public void AddScroll(float notches) => ScrollDelta += notches;
@@ -102,5 +130,7 @@ internal sealed class InputState
         _typed.Clear();
         PastedText = null;
         ScrollDelta = 0;
+        _touches.RemoveAll(t => t.Phase is TouchPhase.Ended or TouchPhase.Canceled);
+        for (int i = 0; i < _touches.Count; i++) _touches[i] = _touches[i] with { Phase = TouchPhase.Stationary };
     }
 }

@@ -92,8 +92,8 @@ public sealed class GameConfigTests
     {
         using var host = new HeadlessHost();
         var config = Start(host, remote);
-        Assert.Equal(scale, config.ObjectScale(GameModeEnum.Endless, 0), 4);
-        Assert.Equal(scale, config.ObjectScale(GameModeEnum.Endless, 0), 4);
+        Assert.Equal(scale, new EndlessMode().ObjectScale, 4);
+        Assert.Equal(scale, new EndlessMode().ObjectScale, 4);
         Assert.Equal(warned ? 1 : 0, host.Warnings.Count(w => w.Contains("object_size") || w.Contains("size")));
     }
 

@@ -10,12 +10,14 @@ namespace ZanyxMerge.Game.Tests.Merge;
 internal sealed class MergeBoard : IDisposable
 {
     /// <param name="dataPath">A data folder that outlives the board (a restart), else a throwaway one.</param>
-    public MergeBoard(string? dataPath = null)
+    /// <param name="mode">The mode the board is built with, else the configuration's.</param>
+    public MergeBoard(string? dataPath = null, BoardMode? mode = null)
     {
         Host = new HeadlessHost(dataPath: dataPath);
         Debug.WriteToConsole = false;
         GameApp.CreateLastingServices();
         GameApp.RegisterScenes();
+        if (mode is not null) SceneManager.Register(GameplayScene.Name, () => GameplayScene.Build(mode));
         Host.LoadScene(GameplayScene.Name);
         Host.Frame();
         Manager = MergoGameManager.Instance ?? throw new InvalidOperationException("no merge manager");

@@ -105,4 +105,24 @@ public sealed class SpawnAndDropTests
         board.Host.Drag(start, board.ScreenOf(new Vector2(1f, 0f)));
         Assert.Null(board.Manager.currentFruit);
     }
+
+    [Fact]
+    public void ATouchSlidesTheCharacterFromAnywhereBelowTheControlsAndDropsItOnlyWhenItBeganOnTheDropArea()
+    {
+        using var board = new MergeBoard();
+        var waiting = board.Manager.currentFruit!;
+        board.Host.Swipe(board.ScreenOf(new Vector2(7f, 0f)), board.ScreenOf(new Vector2(-1.5f, 0f)));
+        Assert.Same(waiting, board.Manager.currentFruit);
+        Assert.Equal(-1.5f, waiting.Transform.Position.X, 1);
+
+        board.Host.Swipe(new Vector2(Screen.Width / 2f, Screen.Height * 0.1f), board.ScreenOf(new Vector2(3f, 0f)));
+        Assert.Same(waiting, board.Manager.currentFruit);
+
+        board.Host.Swipe(board.ScreenOf(Vector2.Zero), board.ScreenOf(new Vector2(9f, 0f)));
+        Assert.Null(board.Manager.currentFruit);
+        Assert.Equal(RigidbodyType2D.Dynamic, waiting.GetComponent<Rigidbody2D>()!.BodyType);
+        Assert.Equal(4f, waiting.Transform.Position.X, 3);
+        board.Host.Step(0.6f);
+        Assert.Equal(4f, board.Manager.currentFruit!.Transform.Position.X, 1);
+    }
 }
