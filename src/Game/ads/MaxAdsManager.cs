@@ -131,15 +131,13 @@ public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>, IAdvertSe
 
     /// <summary>
     /// Shows a rewarded advert for <paramref name="placement"/>. <paramref name="rewardCallBack"/> runs only
-    /// when it was watched to the end, before <paramref name="onDismissed"/>, which runs at every close.
-    /// When none is loaded the player sees "ads is not ready" and neither runs: ask
-    /// <see cref="IsRewardedAdReady"/> first when something waits for the close.
+    /// when it was watched to the end, before <paramref name="onDismissed"/>, which runs at every close. When
+    /// none is loaded the player sees "ads is not ready" and it ends as a close without a reward, so whoever
+    /// waits for the close (a paused board, a countdown) goes on.
     /// </summary>
     public void OnShowRewardAds(Action? rewardCallBack, Action? onDismissed, string placement)
     {
-        // Only an advert that really opens holds interstitials back; a refused request must not leave
-        // the flag set, or no interstitial would show again until some rewarded advert closed.
-        isOpenAdsReward = rewardAds is { IsReady: true };
+        isOpenAdsReward = true;
         onReceivedReward = () =>
         {
             rewardCallBack?.Invoke();
@@ -147,7 +145,7 @@ public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>, IAdvertSe
         };
         onDismissedReward = onDismissed;
         if (rewardAds is null) RewardAds.ShowNotReady();
-        else rewardAds.ShowRewardedAd(placement);
+        if (rewardAds?.ShowRewardedAd(placement) != true) OnDismissedReward();
     }
 
     /// <summary>
@@ -203,8 +201,9 @@ public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>, IAdvertSe
         var dismissed = onDismissedReward;
         onReceivedReward = null;
         onDismissedReward = null;
-        dismissed?.Invoke();
+        // Cleared first: the caller may ask for the next advert from its callback.
         isOpenAdsReward = false;
+        dismissed?.Invoke();
     }
 
     private void OnDismissedAdsInter()

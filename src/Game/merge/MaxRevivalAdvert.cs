@@ -12,8 +12,11 @@ public sealed class MaxRevivalAdvert : IRevivalAdvert
         return false;
     }
 
-    public void ShowRewarded(string placement, Action onRewarded, Action onDismissed) =>
-        MaxAdsManager.Instance?.OnShowRewardAds(onRewarded, onDismissed, placement);
+    public void ShowRewarded(string placement, Action onRewarded, Action onDismissed)
+    {
+        if (MaxAdsManager.Instance is { } manager) manager.OnShowRewardAds(onRewarded, onDismissed, placement);
+        else onDismissed();
+    }
 
     public void ShowInterstitial(string placement) => MaxAdsManager.Instance?.OnShowInteritial(placement, null);
 }

@@ -62,18 +62,18 @@ public sealed class MaxAdsManagerTests
     }
 
     [Fact]
-    public void WithNoRewardedAdvertLoadedThePlayerIsToldAndNothingRuns()
+    public void WithNoRewardedAdvertLoadedThePlayerIsToldAndItEndsAsACloseWithoutAReward()
     {
         using var world = new AdsWorld(n => n.FillRate[AdFormat.Rewarded] = 0);
-        bool ran = false;
+        var calls = new List<string>();
 
         Assert.False(world.Manager.IsRewardedAdReady());
-        world.Manager.OnShowRewardAds(() => ran = true, () => ran = true, "reward_spin");
+        world.Manager.OnShowRewardAds(() => calls.Add("reward"), () => calls.Add("dismissed"), "reward_spin");
         world.Host.Frame();
         Assert.True(world.ToastShown("ads is not ready"));
         world.Host.Step(1f);
 
-        Assert.False(ran);
+        Assert.Equal(["dismissed"], calls);
         Assert.False(world.Network.IsShowingFullScreen);
 
         // The refused request holds nothing back: an interstitial still shows.
@@ -157,10 +157,10 @@ public sealed class MaxAdsManagerTests
         using var world = new AdsWorld(settings: s => typeof(Game.App.GameSettings).GetField(setting)!.SetValue(s, null), start: false);
         var manager = world.StartManager();
         world.Host.Step(2f);
-        bool ran = false;
+        bool ran = false, dismissed = false;
 
         manager.OnShowInteritial("play again", () => ran = true);
-        manager.OnShowRewardAds(() => ran = true, () => ran = true, "reward_spin");
+        manager.OnShowRewardAds(() => ran = true, () => dismissed = true, "reward_spin");
         manager.OnShowBanner(true);
         manager.OnShowMRec(true, AdViewPosition.Centered);
         world.Host.Frame();
@@ -170,6 +170,7 @@ public sealed class MaxAdsManagerTests
         Assert.Single(world.Host.Errors, e => e.StartsWith("Adverts are off"));
         Assert.Single(world.Host.Errors);
         Assert.False(ran);
+        Assert.True(dismissed);
         Assert.False(manager.CheckAdsInterstitialReady());
         Assert.False(world.Network.IsShowingFullScreen || world.Network.IsBannerVisible);
         Assert.Equal(0, MaxAdsManager.BannerReservedPixels);
