@@ -1,4 +1,5 @@
 using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Platform;
@@ -38,6 +39,16 @@ public sealed class SettingPopup : AnimationBasePopup
         if (titleText is not null) titleText.Content = pause ? "Paused" : "Settings";
         homeButton?.GameObject.SetActive(pause);
         Refresh();
+        // The medium rectangle stands in for the banner while the popup is up.
+        Adverts.ShowBanner(false);
+        Adverts.ShowMRec(true, AdViewPosition.BottomCenter);
+    }
+
+    public override void HidePopup(Action<object?>? endHide = null, bool isActive = false)
+    {
+        Adverts.ShowBanner(true);
+        Adverts.ShowMRec(false, AdViewPosition.BottomCenter);
+        base.HidePopup(endHide, isActive);
     }
 
     private void ToggleSoundEffect()

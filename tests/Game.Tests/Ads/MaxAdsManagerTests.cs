@@ -1,6 +1,7 @@
 using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Economy;
+using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Ads;
@@ -193,5 +194,37 @@ public sealed class MaxAdsManagerTests
 
         world.Manager.OnShowMRec(false, AdViewPosition.Centered);
         Assert.Null(mrec.currentPosition);
+    }
+
+    [Theory]
+    [InlineData(61f, true)]
+    [InlineData(30f, false)]
+    public void APlayerWhoStayedAwayAMinuteBehindAnInterstitialIsReportedAtTheResume(float away, bool reported)
+    {
+        using var world = new AdsWorld();
+        world.Manager.OnShowInteritial("play again", null);
+        world.Host.Step(away);
+        world.CloseAdvert();
+
+        Assert.Equal(reported, world.EventNames.Contains("inter_gameplay_2"));
+        Assert.False(world.Manager.interstitialAds!.IsDisplayed);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void TheSettingsPopupShowsTheMediumRectangleInPlaceOfTheBannerUntilItCloses()
+    {
+        using var world = new AdsWorld();
+        Assert.True(world.Host.StepUntil(() => world.Network.IsBannerVisible, 2f));
+
+        var popup = PopupManager.Instance!.ShowPopup<SettingPopup>(SettingTypeEnum.Setting)!;
+        world.Host.Step(0.6f);
+        Assert.False(world.Network.IsBannerVisible);
+        Assert.Equal(AdViewPosition.BottomCenter, world.Manager.mRecAds!.currentPosition);
+
+        popup.HidePopup();
+        world.Host.Step(0.6f);
+        Assert.True(world.Network.IsBannerVisible);
+        Assert.Null(world.Manager.mRecAds.currentPosition);
     }
 }
