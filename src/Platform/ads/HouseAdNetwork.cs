@@ -314,22 +314,29 @@ public sealed class HouseAdNetwork : IAdNetwork
         }
     }
 
-    /// <summary>Presses on the advert are its own: the close button, the card (a click), anything else swallowed.</summary>
+    /// <summary>
+    /// Presses on the advert are its own: the close button, the card (a click), anything else swallowed. The
+    /// press and release that close a full-screen advert are its own too, and so is every key while it shows:
+    /// the scene beneath the advert never hears them, even in the frame the advert goes away.
+    /// </summary>
     internal void HandleInput()
     {
         var input = _runtime.Input;
         var point = input.PointerPosition;
         if (_showing is { } ad)
         {
-            if (ad.CanClose && input.GetKeyDown(KeyCode.Escape))
+            input.ClaimPointer();
+            bool escape = input.GetKeyDownRaw(KeyCode.Escape);
+            input.ClaimKeysPressed();
+            if (ad.CanClose && escape)
             {
                 Close();
                 return;
             }
             var layout = HouseAdLayout.ForFullScreen(Screen.Width, Screen.Height);
             var target = ad.CanClose && layout.Close.Contains(point) ? Target.Close : layout.Card.Contains(point) ? Target.Card : Target.None;
-            if (input.GetButtonDown(0)) _pressed = target;
-            if (!input.GetButtonUp(0)) return;
+            if (input.GetButtonDownRaw(0)) _pressed = target;
+            if (!input.GetButtonUpRaw(0)) return;
             var pressed = _pressed;
             _pressed = Target.None;
             if (pressed != target) return;
@@ -337,8 +344,12 @@ public sealed class HouseAdNetwork : IAdNetwork
             else if (target == Target.Card) Raise(Clicked, ad.Info);
             return;
         }
-        if (input.GetButtonDown(0)) _pressedView = ViewAt(point);
-        if (input.GetButtonUp(0))
+        if (input.GetButtonDownRaw(0))
+        {
+            _pressedView = ViewAt(point);
+            if (_pressedView is not null) input.ClaimPointer();
+        }
+        if (input.GetButtonUpRaw(0))
         {
             var pressedView = _pressedView;
             _pressedView = null;
