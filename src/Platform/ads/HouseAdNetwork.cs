@@ -44,7 +44,7 @@ public sealed class HouseAdNetwork : IAdNetwork
 
     public bool IsInitialized { get; private set; }
 
-    public int BannerHeightPixels => Settings.BannerHeightPixels;
+    public int BannerHeightPixels => _views.Find(static v => v.Format == AdFormat.Banner) is { } banner ? StripPixels(banner) : Settings.BannerHeightPixels;
 
     public bool IsBannerVisible => _views.Exists(static v => v.Format == AdFormat.Banner && v.Visible && v.Creative is not null);
 
@@ -182,6 +182,20 @@ public sealed class HouseAdNetwork : IAdNetwork
 
     public void CreateBanner(string unitId, AdViewPosition position) => CreateView(AdFormat.Banner, unitId, position);
     public void SetBannerBackgroundColor(string unitId, Color color) => WithView(AdFormat.Banner, unitId, v => v.Background = color);
+    public void SetBannerExtraParameter(string unitId, string key, string value) => WithView(AdFormat.Banner, unitId, v =>
+    {
+        if (key != "height")
+        {
+            Debug.Log($"House adverts: the banner parameter {key} = {value} means nothing here");
+            return;
+        }
+        if (float.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float height)
+            && float.IsFinite(height) && height is > 0f and <= 1920f)
+            v.ReferenceHeight = height;
+        else
+            Debug.LogWarning($"House adverts: banner height '{value}' is not a height of a 1080×1920 screen; keeping {Settings.BannerHeightPixels} pixels");
+    });
+
     public void ShowBanner(string unitId) => WithView(AdFormat.Banner, unitId, ShowView);
     public void HideBanner(string unitId) => WithView(AdFormat.Banner, unitId, static v => v.Visible = false);
     public void DestroyBanner(string unitId) => DestroyView(AdFormat.Banner, unitId);
@@ -367,8 +381,13 @@ public sealed class HouseAdNetwork : IAdNetwork
     internal bool TakesPointer(Vector2 point) => _showing is not null || ViewAt(point) is not null;
 
     internal Rect ViewRect(HouseAdUnit view) => view.Format == AdFormat.Banner
-        ? HouseAdLayout.Banner(view.Position, Screen.Width, Screen.Height, Settings.BannerHeightPixels)
+        ? HouseAdLayout.Banner(view.Position, Screen.Width, Screen.Height, StripPixels(view))
         : HouseAdLayout.MRec(view.Position, Screen.Width, Screen.Height);
+
+    // The canvases' rule: units of 1080×1920 scaled by the narrower fit, so the strip keeps its share of the layout.
+    private int StripPixels(HouseAdUnit banner) => banner.ReferenceHeight is { } height
+        ? (int)MathF.Round(height * Math.Min(Screen.Width / 1080f, Screen.Height / 1920f))
+        : Settings.BannerHeightPixels;
 
     // The topmost (last drawn) visible view under a screen point.
     private HouseAdUnit? ViewAt(Vector2 point)

@@ -227,4 +227,14 @@ public sealed class MaxAdsManagerTests
         Assert.True(world.Network.IsBannerVisible);
         Assert.Null(world.Manager.mRecAds.currentPosition);
     }
+
+    [Fact]
+    public void TheBannerIs170UnitsOfA1080By1920ScreenHighAndTheLayoutKeepsThatRoom()
+    {
+        using var world = new AdsWorld();
+        Assert.True(world.Host.StepUntil(() => world.Network.IsBannerVisible, 2f));
+        // 540×960 is half the reference screen.
+        Assert.Equal(85, world.Network.BannerHeightPixels);
+        Assert.Equal(85, MaxAdsManager.BannerReservedPixels);
+    }
 }
