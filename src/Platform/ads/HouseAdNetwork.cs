@@ -402,8 +402,13 @@ public sealed class HouseAdNetwork : IAdNetwork
 
     // ---- events ----
 
-    internal void PayRevenue(AdInfo info) =>
-        Raise(RevenuePaid, info with { Revenue = Settings.RevenueOf(info.Format), RevenuePrecision = Settings.RevenuePrecision });
+    /// <summary>Reports an impression's revenue; returns the info as reported.</summary>
+    internal AdInfo PayRevenue(AdInfo info)
+    {
+        var paid = info with { Revenue = Settings.RevenueOf(info.Format), RevenuePrecision = Settings.RevenuePrecision };
+        Raise(RevenuePaid, paid);
+        return paid;
+    }
 
     internal void RaiseClicked(AdInfo info) => Raise(Clicked, info);
 
