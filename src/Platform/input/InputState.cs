@@ -11,6 +11,8 @@ internal sealed class InputState
     private readonly HashSet<KeyCode> _held = new();
     private readonly HashSet<KeyCode> _down = new();
     private readonly HashSet<KeyCode> _up = new();
+    // Keys the overlay took, hidden from the game until they are let go.
+    private readonly HashSet<KeyCode> _claimedKeys = new();
     private readonly bool[] _buttons = new bool[3];
     private readonly bool[] _buttonsDown = new bool[3];
     private readonly bool[] _buttonsUp = new bool[3];
@@ -38,9 +40,6 @@ internal sealed class InputState
     /// <summary>The overlay took the pointer's press: until its release has passed, the buttons read as up to the game.</summary>
     public bool PointerClaimed { get; private set; }
 
-    // Keys the overlay took, hidden from the game until they are let go.
-    private readonly HashSet<KeyCode> _claimedKeys = new();
-
     public bool GetKey(KeyCode key) => _held.Contains(key) && !_claimedKeys.Contains(key);
     public bool GetKeyDown(KeyCode key) => _down.Contains(key) && !_claimedKeys.Contains(key);
     public bool GetKeyUp(KeyCode key) => _up.Contains(key) && !_claimedKeys.Contains(key);
@@ -49,7 +48,14 @@ internal sealed class InputState
     public bool GetButtonUp(int button) => !PointerClaimed && GetButtonUpRaw(button);
     public bool GetPadButton(GamepadButton button) => _padHeld.Contains(button);
     public bool GetPadButtonDown(GamepadButton button) => _padDown.Contains(button);
-    public bool AnyKeyDown => _down.Any(k => !_claimedKeys.Contains(k)) || (!PointerClaimed && _buttonsDown.Any(b => b)) || _padDown.Count > 0;
+    public bool AnyKeyDown => AnyKeyDownUnclaimed() || (!PointerClaimed && _buttonsDown.Any(static b => b)) || _padDown.Count > 0;
+
+    private bool AnyKeyDownUnclaimed()
+    {
+        if (_claimedKeys.Count == 0) return _down.Count > 0;
+        foreach (var key in _down) if (!_claimedKeys.Contains(key)) return true;
+        return false;
+    }
 
     // What the overlay itself reads: the input before its claims.
     internal bool GetButtonRaw(int button) => button is >= 0 and < 3 && _buttons[button];
@@ -60,7 +66,7 @@ internal sealed class InputState
     /// <summary>The press going on (or the release of this frame) is the overlay's alone, up to and including its release.</summary>
     internal void ClaimPointer()
     {
-        if (_buttons.Any(b => b) || _buttonsDown.Any(b => b) || _buttonsUp.Any(b => b)) PointerClaimed = true;
+        if (_buttons.Any(static b => b) || _buttonsDown.Any(static b => b) || _buttonsUp.Any(static b => b)) PointerClaimed = true;
     }
 
     /// <summary>Every key pressed this frame is the overlay's alone until it is let go.</summary>
@@ -115,7 +121,7 @@ internal sealed class InputState
     /// <summary>Clears the one-frame edges after the frame has run.</summary>
     public void EndFrame()
     {
-        if (PointerClaimed && !_buttons.Any(b => b)) PointerClaimed = false;
+        if (PointerClaimed && !_buttons.Any(static b => b)) PointerClaimed = false;
         _claimedKeys.IntersectWith(_held);
         _down.Clear();
         _up.Clear();
