@@ -50,7 +50,7 @@ public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>, IAdvertSe
     public IAdNetwork Network => network ??= new HouseAdNetwork();
 
     /// <summary>The key and every unit are set; without them no advert is ever ready.</summary>
-    public bool IsConfigured => MissingSettings().Count == 0;
+    public bool IsConfigured => MissingSettings(null) == 0;
 
     /// <summary>
     /// Screen pixels at the bottom that the banner keeps for itself: layouts stay above them. Kept for the
@@ -85,8 +85,8 @@ public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>, IAdvertSe
 
     protected override void Start()
     {
-        var missing = MissingSettings();
-        if (missing.Count > 0)
+        var missing = new List<string>();
+        if (MissingSettings(missing) > 0)
         {
             Debug.LogError("Adverts are off: the settings give no " + string.Join(", ", missing));
             return;
@@ -94,19 +94,23 @@ public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>, IAdvertSe
         Network.Initialize(sdkKey, OnSdkInitialized);
     }
 
-    private List<string> MissingSettings()
+    // How many of the key and units are not set, naming them in missing when given. Asked every frame by
+    // the layouts that keep the banner's room, so it makes nothing when nothing is to be named.
+    private int MissingSettings(List<string>? missing)
     {
-        var missing = new List<string>();
+        int count = 0;
         void Check(string value, string name)
         {
-            if (string.IsNullOrWhiteSpace(value)) missing.Add(name);
+            if (!string.IsNullOrWhiteSpace(value)) return;
+            count++;
+            missing?.Add(name);
         }
         Check(sdkKey, "SDK key");
         Check(idReward, "rewarded unit");
         Check(idIntertial, "interstitial unit");
         Check(idBanner, "banner unit");
         Check(idMRec, "medium-rectangle unit");
-        return missing;
+        return count;
     }
 
     private void OnSdkInitialized()
