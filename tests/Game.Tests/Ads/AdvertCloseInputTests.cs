@@ -1,15 +1,15 @@
 using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.App;
 using ZanyxMerge.Game.Scenes;
-using ZanyxMerge.Game.Tests.Fruit;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Ads;
 
-/// <summary>The click that closes an interstitial, in the scenes where players saw it go through to the scene.</summary>
+/// <summary>The click that closes an interstitial, in the scenes where players saw it go through to the scene (the fruit board's case is with its tests).</summary>
 public sealed class AdvertCloseInputTests
 {
-    private static MaxAdsManager Adverts(HeadlessHost host, out HouseAdNetwork network)
+    /// <summary>The mediation manager on a house network whose interstitial can be skipped after half a second, once one has loaded.</summary>
+    internal static MaxAdsManager Adverts(HeadlessHost host, out HouseAdNetwork network)
     {
         AdPopupTemplates.RegisterAll();
         network = new HouseAdNetwork(new HouseAdSettings { Seed = 2, LoadLatencySeconds = 0.2f, InitializeSeconds = 0.1f, InterstitialSkipSeconds = 0.5f });
@@ -19,27 +19,7 @@ public sealed class AdvertCloseInputTests
     }
 
     // The close button of the full-screen advert at 540×960, top right.
-    private static void ClickClose(HeadlessHost host) => host.Click(540f - 24f - 26f, 20f + 26f);
-
-    [Fact]
-    public void ClosingAnAdvertOverTheFruitBoardDropsNoFruit()
-    {
-        using var board = new FruitBoard();
-        var manager = Adverts(board.Host, out var network);
-        int Dropped() => board.Manager.activeFruits.Count(f => f && !board.Manager.IsWaiting(f));
-        Assert.Equal(0, Dropped());
-
-        manager.OnShowInteritial("play again", null);
-        board.Host.Step(0.8f);
-        ClickClose(board.Host);
-        Assert.False(network.IsShowingFullScreen);
-        board.Host.Step(1.5f);
-        Assert.Equal(0, Dropped());
-
-        board.Host.Click(270f, 480f);
-        board.Host.Step(0.5f);
-        Assert.Equal(1, Dropped());
-    }
+    internal static void ClickClose(HeadlessHost host) => host.Click(540f - 24f - 26f, 20f + 26f);
 
     [Fact]
     public void ClosingAnAdvertOverTheCharactersPageDoesNotTurnIt()
