@@ -1,6 +1,6 @@
 using System.Collections;
+using System.Globalization;
 using DesignPattern;
-using ZanyxMerge.Game.App;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Platform;
 
@@ -74,6 +74,8 @@ public sealed class AdMobManager : SingletonComponent<AdMobManager>
 
     public void RequestNativeAd(string adUnitId) => Network.LoadNative(adUnitId, ad =>
     {
+        ad.Paid += OnNativePaid;
+        ad.Closed += _ => Debug.Log("Native ad closed.");
         nativeAdQueue.Enqueue(ad);
         Debug.Log(string.Format("Native Ad Loaded. Queue Count: {0}", nativeAdQueue.Count));
         OnAdLoaded?.Invoke();
@@ -90,6 +92,10 @@ public sealed class AdMobManager : SingletonComponent<AdMobManager>
         }
         isLoadingAds = false;
     }
+
+    // Only the response is read: the revenue event itself goes out with the network's own.
+    private static void OnNativePaid(AdInfo info) =>
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "Native ad paid {0} {1} ({2}).", (long)Math.Round(info.Revenue * 1_000_000), "USD", info.NetworkName));
 
     private void OnLoadFailed(AdInfo info, AdError error)
     {

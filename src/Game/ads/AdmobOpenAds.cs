@@ -1,27 +1,39 @@
 using System.Collections;
 using System.Globalization;
-using ZanyxMerge.Game.App;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Ads;
 
 /// <summary>
-/// The app-open advert: the first one that loads in a run shows at once, and later ones half a second after
-/// the app comes back to the foreground. Coming back from a full-screen advert is not coming back to the
-/// app (the advert ran inside it), so it shows nothing.
+/// The app-open advert. On the desktop a player switches windows all the time, so it is kept for real
+/// returns: the first one that loads in a run shows at once, but never at the very first launch (the player
+/// has not seen the game yet), and later ones show half a second after the game comes back from being
+/// minimised or out of focus for at least <see cref="awayMinutes"/>; a plain Alt+Tab shows nothing. Coming
+/// back from a full-screen advert is not coming back to the app (the advert ran inside it).
 /// </summary>
 public sealed class AdmobOpenAds : Component
 {
     public const float ShowOnReturnSeconds = 0.5f;
 
+    /// <summary>Preference key: how many times the game has been launched with adverts on.</summary>
+    public const string LaunchCountKey = "AppOpenLaunchCount";
+
     public string adUnitId = "";
     public bool isShowFirstOpen;
+
+    /// <summary>Minutes away from the game (minimised or unfocused) that make a return worth an advert.</summary>
+    public float awayMinutes = 30f;
+
+    /// <summary>The wall clock the time away is measured on (the frame clock stands still while minimised).</summary>
+    public Func<DateTime> clock = () => DateTime.UtcNow;
 
     /// <summary>The advertising SDK; the house network when none is given before start.</summary>
     public IAdNetwork? network;
 
     private bool _awayBehindAdvert;
+    private DateTime? _awaySince;
+    private int _launch;
 
     public IAdNetwork Network => network ??= new HouseAdNetwork();
 
@@ -32,6 +44,8 @@ public sealed class AdmobOpenAds : Component
         var ads = new GameObject(nameof(AdmobOpenAds)).AddComponent<AdmobOpenAds>();
         ads.adUnitId = settings.admobAppOpenUnitId ?? "";
         ads.network = network;
+        if (float.IsFinite(settings.appOpenAwayMinutes) && settings.appOpenAwayMinutes >= 0f) ads.awayMinutes = settings.appOpenAwayMinutes;
+        else Debug.LogWarning($"Settings: appOpenAwayMinutes {settings.appOpenAwayMinutes} is not a number of minutes; keeping {ads.awayMinutes}");
         return ads;
     }
 
@@ -44,6 +58,8 @@ public sealed class AdmobOpenAds : Component
             Debug.LogError("App-open adverts are off: the settings give no unit");
             return;
         }
+        _launch = PlayerPrefs.GetInt(LaunchCountKey, 0) + 1;
+        PlayerPrefs.SetInt(LaunchCountKey, _launch);
         Network.Loaded += OnLoaded;
         Network.LoadFailed += OnLoadFailed;
         Network.RevenuePaid += OnPaid;
@@ -91,6 +107,7 @@ public sealed class AdmobOpenAds : Component
         {
             _awayBehindAdvert = AnyFullScreenShowing();
             if (_awayBehindAdvert) return;
+            _awaySince = clock();
         }
         else if (_awayBehindAdvert)
         {
@@ -98,7 +115,9 @@ public sealed class AdmobOpenAds : Component
             return;
         }
         Debug.Log("App State changed to : " + (paused ? "Background" : "Foreground"));
-        if (!paused && IsAdAvailable) StartCoroutine(ShowOnReturn());
+        if (paused || _awaySince is not { } since) return;
+        _awaySince = null;
+        if ((clock() - since).TotalMinutes >= awayMinutes && IsAdAvailable) StartCoroutine(ShowOnReturn());
     }
 
     private IEnumerator ShowOnReturn()
@@ -118,7 +137,8 @@ public sealed class AdmobOpenAds : Component
         Debug.Log("App open ad loaded with response : " + info);
         if (isShowFirstOpen) return;
         isShowFirstOpen = true;
-        ShowAppOpenAd();
+        if (_launch > 1) ShowAppOpenAd();
+        else Debug.Log("First launch: the app open ad waits for a later one.");
     }
 
     private void OnLoadFailed(AdInfo info, AdError error)

@@ -2,9 +2,12 @@ using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Ads;
 
-/// <summary>The banner: one strip at the bottom centre on a white ground, shown and hidden on request. The network refreshes it.</summary>
+/// <summary>The banner: one strip at the bottom centre on a white ground, 170 units of a 1080×1920 screen high, shown and hidden on request. The network refreshes it.</summary>
 public sealed class BannerAds
 {
+    /// <summary>The banner's "height" parameter, in units of a 1080×1920 screen.</summary>
+    public const string HeightParameter = "170";
+
     public readonly string bannerAdUnitId;
 
     private readonly IAdNetwork _network;
@@ -23,6 +26,7 @@ public sealed class BannerAds
         _network.RevenuePaid += OnRevenuePaid;
         _network.CreateBanner(bannerAdUnitId, AdViewPosition.BottomCenter);
         _network.SetBannerBackgroundColor(bannerAdUnitId, Color.White);
+        _network.SetBannerExtraParameter(bannerAdUnitId, "height", HeightParameter);
     }
 
     public void ShowBanner() => _network.ShowBanner(bannerAdUnitId);

@@ -4,7 +4,7 @@ using ZanyxMerge.Platform;
 namespace ZanyxMerge.Game.Ads;
 
 /// <summary>
-/// A banner the game lays out itself from a native advert: headline, icon and call to action. It hides
+/// A banner the game lays out itself from a native advert: headline, icon, ad-choices mark and call to action. It hides
 /// while something on screen asks adverts to stand aside ("CloseAds" with false), and comes back after.
 /// </summary>
 public class BannerNative : Component
@@ -45,6 +45,7 @@ public class BannerNative : Component
         Ad = ad;
         isShowingNativeAds = true;
         if (iconNativeAds is not null) iconNativeAds.Sprite = ad.Icon;
+        if (iconChoicesAds is not null) iconChoicesAds.Sprite = ad.AdChoicesLogo;
         if (txtHeader is not null) txtHeader.Content = ad.Headline;
         if (txtCallToAction is not null) txtCallToAction.Content = ad.CallToAction;
         foreach (var part in new[] { txtHeader?.GameObject, iconNativeAds?.GameObject, iconChoicesAds?.GameObject, txtCallToAction?.GameObject, bodyStore })

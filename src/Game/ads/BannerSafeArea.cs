@@ -7,7 +7,6 @@ public sealed class BannerSafeArea : Component
 {
     private RectTransform? _rect;
     private Canvas? _canvas;
-    private int _pixels;
 
     protected override void Awake()
     {
@@ -15,13 +14,11 @@ public sealed class BannerSafeArea : Component
         _canvas = GetComponentInParent<Canvas>();
     }
 
-    // The strip is kept for the whole run, so it is read once; the canvas scale follows the window.
-    protected override void Start() => _pixels = MaxAdsManager.BannerReservedPixels;
-
+    // Read every frame: the strip's height follows the window's size, as the canvas scale does.
     protected override void LateUpdate()
     {
         if (_rect is null || _canvas is null) return;
-        float lift = _pixels / _canvas.ScaleFactor;
+        float lift = MaxAdsManager.BannerReservedPixels / _canvas.ScaleFactor;
         if (_rect.OffsetMin.Y != lift) _rect.OffsetMin = new System.Numerics.Vector2(_rect.OffsetMin.X, lift);
     }
 }

@@ -16,6 +16,9 @@ public sealed class InterstitialAds
     public readonly Action dismissedCallBack;
     public DateTime lastDisplayTime;
 
+    // Real seconds since start at the last show: the game's own clock, which a headless run drives too.
+    private float _displayedAt;
+
     private readonly IAdNetwork _network;
     private readonly AdLoadRetry _loader;
 
@@ -53,15 +56,19 @@ public sealed class InterstitialAds
         GC.Collect();
         FireBaseAnalytics.LogEventParams("inter_gameplay_3");
         lastDisplayTime = DateTime.Now;
+        _displayedAt = Time.RealtimeSinceStartup;
         IsDisplayed = true;
         _network.ShowInterstitial(intertitialAdUnitId, placement);
     }
 
-    /// <summary>Back in the game: a player who stayed away a long time behind the advert is reported.</summary>
+    /// <summary>
+    /// Back in the game, half a second after the advert closed: a player who stayed away a long time behind
+    /// it is reported. The close leaves <see cref="IsDisplayed"/> set for this check to see.
+    /// </summary>
     public void OnAppResumed()
     {
         if (!IsDisplayed) return;
-        if ((DateTime.Now - lastDisplayTime).TotalSeconds > LeftAfterSeconds) FireBaseAnalytics.LogEventParams("inter_gameplay_2");
+        if (Time.RealtimeSinceStartup - _displayedAt > LeftAfterSeconds) FireBaseAnalytics.LogEventParams("inter_gameplay_2");
         IsDisplayed = false;
     }
 
@@ -104,7 +111,6 @@ public sealed class InterstitialAds
         dismissedCallBack();
         _loader.Load();
         FireBaseAnalytics.LogEventParams("inter_gameplay_1");
-        IsDisplayed = false;
     }
 
     private void OnRevenuePaid(AdInfo info)

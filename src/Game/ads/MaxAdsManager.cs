@@ -1,6 +1,5 @@
 using System.Collections;
 using DesignPattern;
-using ZanyxMerge.Game.App;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Foundation;
@@ -51,7 +50,7 @@ public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>, IAdvertSe
     public IAdNetwork Network => network ??= new HouseAdNetwork();
 
     /// <summary>The key and every unit are set; without them no advert is ever ready.</summary>
-    public bool IsConfigured => MissingSettings().Count == 0;
+    public bool IsConfigured => MissingSettings(null) == 0;
 
     /// <summary>
     /// Screen pixels at the bottom that the banner keeps for itself: layouts stay above them. Kept for the
@@ -73,21 +72,33 @@ public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>, IAdvertSe
         return manager;
     }
 
+    private Observer.CallBackObserver? _onSettingPopup;
+
     protected override void Awake()
     {
         DontDestroyOnLoad(GameObject);
         Adverts.Service = this;
+        _onSettingPopup = data => SwapBannerForMRec(data is true);
+        Observer.Instance.AddObserver(ObserverKey.SETTING_POPUP_SHOWN, _onSettingPopup);
     }
 
     protected override void OnDestroy()
     {
+        if (_onSettingPopup is not null) Observer.Instance.RemoveObserver(ObserverKey.SETTING_POPUP_SHOWN, _onSettingPopup);
         if (ReferenceEquals(Adverts.Service, this)) Adverts.Service = null;
+    }
+
+    // The medium rectangle stands in for the banner while the settings popup is up.
+    private void SwapBannerForMRec(bool popupShown)
+    {
+        OnShowBanner(!popupShown);
+        OnShowMRec(popupShown, AdViewPosition.BottomCenter);
     }
 
     protected override void Start()
     {
-        var missing = MissingSettings();
-        if (missing.Count > 0)
+        var missing = new List<string>();
+        if (MissingSettings(missing) > 0)
         {
             Debug.LogError("Adverts are off: the settings give no " + string.Join(", ", missing));
             return;
@@ -95,19 +106,23 @@ public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>, IAdvertSe
         Network.Initialize(sdkKey, OnSdkInitialized);
     }
 
-    private List<string> MissingSettings()
+    // How many of the key and units are not set, naming them in missing when given. Asked every frame by
+    // the layouts that keep the banner's room, so it makes nothing when nothing is to be named.
+    private int MissingSettings(List<string>? missing)
     {
-        var missing = new List<string>();
+        int count = 0;
         void Check(string value, string name)
         {
-            if (string.IsNullOrWhiteSpace(value)) missing.Add(name);
+            if (!string.IsNullOrWhiteSpace(value)) return;
+            count++;
+            missing?.Add(name);
         }
         Check(sdkKey, "SDK key");
         Check(idReward, "rewarded unit");
         Check(idIntertial, "interstitial unit");
         Check(idBanner, "banner unit");
         Check(idMRec, "medium-rectangle unit");
-        return missing;
+        return count;
     }
 
     private void OnSdkInitialized()
@@ -132,15 +147,13 @@ public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>, IAdvertSe
 
     /// <summary>
     /// Shows a rewarded advert for <paramref name="placement"/>. <paramref name="rewardCallBack"/> runs only
-    /// when it was watched to the end, before <paramref name="onDismissed"/>, which runs at every close.
-    /// When none is loaded the player sees "ads is not ready" and neither runs: ask
-    /// <see cref="IsRewardedAdReady"/> first when something waits for the close.
+    /// when it was watched to the end, before <paramref name="onDismissed"/>, which runs at every close. When
+    /// none is loaded the player sees "ads is not ready" and it ends as a close without a reward, so whoever
+    /// waits for the close (a paused board, a countdown) goes on.
     /// </summary>
     public void OnShowRewardAds(Action? rewardCallBack, Action? onDismissed, string placement)
     {
-        // Only an advert that really opens holds interstitials back; a refused request must not leave
-        // the flag set, or no interstitial would show again until some rewarded advert closed.
-        isOpenAdsReward = rewardAds is { IsReady: true };
+        isOpenAdsReward = true;
         onReceivedReward = () =>
         {
             rewardCallBack?.Invoke();
@@ -148,7 +161,7 @@ public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>, IAdvertSe
         };
         onDismissedReward = onDismissed;
         if (rewardAds is null) RewardAds.ShowNotReady();
-        else rewardAds.ShowRewardedAd(placement);
+        if (rewardAds?.ShowRewardedAd(placement) != true) OnDismissedReward();
     }
 
     /// <summary>
@@ -204,8 +217,9 @@ public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>, IAdvertSe
         var dismissed = onDismissedReward;
         onReceivedReward = null;
         onDismissedReward = null;
-        dismissed?.Invoke();
+        // Cleared first: the caller may ask for the next advert from its callback.
         isOpenAdsReward = false;
+        dismissed?.Invoke();
     }
 
     private void OnDismissedAdsInter()

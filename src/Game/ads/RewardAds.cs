@@ -7,7 +7,7 @@ namespace ZanyxMerge.Game.Ads;
 /// <summary>
 /// The rewarded unit: keeps one advert loading or loaded, shows it for a placement, pays through
 /// <see cref="rewardedCallBack"/> only when the network says the advert was watched to the end, and
-/// reports every close through <see cref="rewardedDismissedCallBack"/>.
+/// reports every close, and every display that failed, through <see cref="rewardedDismissedCallBack"/>.
 /// </summary>
 public sealed class RewardAds
 {
@@ -46,18 +46,20 @@ public sealed class RewardAds
         _loader.Load();
     }
 
-    public void ShowRewardedAd(string placement)
+    /// <summary>Shows the loaded advert; false (and "ads is not ready") when there is none. A failed display ends in the dismissal.</summary>
+    public bool ShowRewardedAd(string placement)
     {
         FireBaseAnalytics.LogEventParams("reward_attempt");
         if (!IsReady)
         {
             ShowNotReady();
-            return;
+            return false;
         }
         // A full-screen advert is a good moment to give memory back.
         GC.Collect();
         _network.ShowRewarded(rewardedAdUnitId, placement);
         FireBaseAnalytics.LogEventParams("show_rewarded");
+        return true;
     }
 
     public static void ShowNotReady()
@@ -84,6 +86,8 @@ public sealed class RewardAds
     {
         if (!Mine(info)) return;
         Debug.LogError($"Rewarded ad failed to display: {error.Code} {error.Message}");
+        // Nothing was watched: it ends as a close, or the caller would wait for it for ever.
+        rewardedDismissedCallBack();
         _loader.Load();
     }
 

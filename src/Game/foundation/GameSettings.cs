@@ -31,6 +31,9 @@ public sealed class GameSettings
     /// <summary>Seconds an advert load may go unanswered before it counts as failed and is retried.</summary>
     public float adLoadTimeoutSeconds = 30f;
 
+    /// <summary>Minutes the window must stay minimised or unfocused before coming back shows the app-open advert.</summary>
+    public float appOpenAwayMinutes = 30f;
+
     public const string DefaultsResource = "Data/DefaultSettings";
 
     /// <summary>The build's defaults alone.</summary>

@@ -14,4 +14,6 @@ public static class ObserverKey
     public static readonly string START_GAME = "StartGame";
     public static readonly string NEED_BOOSTER_KEY = "NeedBoosterKey";
     public static readonly string HUNTING_RELOAD = "HuntingReload";
+    /// <summary>The settings popup opened (true) or closed (false).</summary>
+    public static readonly string SETTING_POPUP_SHOWN = "SettingPopupShown";
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using DesignPattern;
-using ZanyxMerge.Game.App;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Platform;
 
@@ -71,7 +70,9 @@ public sealed class FirebaseRemoteConfig : SingletonComponent<FirebaseRemoteConf
         }
         catch (Exception e)
         {
-            Debug.LogError("Retrieval hasn't finished. " + e.Message);
+            // The service's own line as it is; what went wrong follows on a line of its own.
+            Debug.LogError("Retrieval hasn't finished.");
+            Debug.Log($"Remote configuration from {service.SourceDescription}: {e.GetType().Name}: {e.Message}");
             return;
         }
         if (service.LastFetchStatus == RemoteFetchStatus.Success)
@@ -80,8 +81,8 @@ public sealed class FirebaseRemoteConfig : SingletonComponent<FirebaseRemoteConf
             Debug.Log(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready for use. Last fetch time {0}.", service.LastFetchTime));
             return;
         }
-        Debug.LogError(string.Format(CultureInfo.InvariantCulture, "{0} was unsuccessful\n{1}: {2}", "FetchComplete", "LastFetchStatus", service.LastFetchStatus)
-                       + $" ({service.SourceDescription}: {service.LastFetchError})");
+        Debug.LogError(string.Format(CultureInfo.InvariantCulture, "{0} was unsuccessful\n{1}: {2}", "FetchComplete", "LastFetchStatus", service.LastFetchStatus));
+        Debug.Log($"Remote configuration from {service.SourceDescription}: {service.LastFetchError}");
     }
 
     public string GetString(string key, string defaultValue)

@@ -44,7 +44,7 @@ public sealed class HouseAdNetwork : IAdNetwork
 
     public bool IsInitialized { get; private set; }
 
-    public int BannerHeightPixels => Settings.BannerHeightPixels;
+    public int BannerHeightPixels => _views.Find(static v => v.Format == AdFormat.Banner) is { } banner ? StripPixels(banner) : Settings.BannerHeightPixels;
 
     public bool IsBannerVisible => _views.Exists(static v => v.Format == AdFormat.Banner && v.Visible && v.Creative is not null);
 
@@ -182,6 +182,20 @@ public sealed class HouseAdNetwork : IAdNetwork
 
     public void CreateBanner(string unitId, AdViewPosition position) => CreateView(AdFormat.Banner, unitId, position);
     public void SetBannerBackgroundColor(string unitId, Color color) => WithView(AdFormat.Banner, unitId, v => v.Background = color);
+    public void SetBannerExtraParameter(string unitId, string key, string value) => WithView(AdFormat.Banner, unitId, v =>
+    {
+        if (key != "height")
+        {
+            Debug.Log($"House adverts: the banner parameter {key} = {value} means nothing here");
+            return;
+        }
+        if (float.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float height)
+            && float.IsFinite(height) && height is > 0f and <= 1920f)
+            v.ReferenceHeight = height;
+        else
+            Debug.LogWarning($"House adverts: banner height '{value}' is not a height of a 1080×1920 screen; keeping {Settings.BannerHeightPixels} pixels");
+    });
+
     public void ShowBanner(string unitId) => WithView(AdFormat.Banner, unitId, ShowView);
     public void HideBanner(string unitId) => WithView(AdFormat.Banner, unitId, static v => v.Visible = false);
     public void DestroyBanner(string unitId) => DestroyView(AdFormat.Banner, unitId);
@@ -314,22 +328,29 @@ public sealed class HouseAdNetwork : IAdNetwork
         }
     }
 
-    /// <summary>Presses on the advert are its own: the close button, the card (a click), anything else swallowed.</summary>
+    /// <summary>
+    /// Presses on the advert are its own: the close button, the card (a click), anything else swallowed. The
+    /// press and release that close a full-screen advert are its own too, and so is every key while it shows:
+    /// the scene beneath the advert never hears them, even in the frame the advert goes away.
+    /// </summary>
     internal void HandleInput()
     {
         var input = _runtime.Input;
         var point = input.PointerPosition;
         if (_showing is { } ad)
         {
-            if (ad.CanClose && input.GetKeyDown(KeyCode.Escape))
+            input.ClaimPointer();
+            bool escape = input.GetKeyDownRaw(KeyCode.Escape);
+            input.ClaimKeysPressed();
+            if (ad.CanClose && escape)
             {
                 Close();
                 return;
             }
             var layout = HouseAdLayout.ForFullScreen(Screen.Width, Screen.Height);
             var target = ad.CanClose && layout.Close.Contains(point) ? Target.Close : layout.Card.Contains(point) ? Target.Card : Target.None;
-            if (input.GetButtonDown(0)) _pressed = target;
-            if (!input.GetButtonUp(0)) return;
+            if (input.GetButtonDownRaw(0)) _pressed = target;
+            if (!input.GetButtonUpRaw(0)) return;
             var pressed = _pressed;
             _pressed = Target.None;
             if (pressed != target) return;
@@ -337,8 +358,12 @@ public sealed class HouseAdNetwork : IAdNetwork
             else if (target == Target.Card) Raise(Clicked, ad.Info);
             return;
         }
-        if (input.GetButtonDown(0)) _pressedView = ViewAt(point);
-        if (input.GetButtonUp(0))
+        if (input.GetButtonDownRaw(0))
+        {
+            _pressedView = ViewAt(point);
+            if (_pressedView is not null) input.ClaimPointer();
+        }
+        if (input.GetButtonUpRaw(0))
         {
             var pressedView = _pressedView;
             _pressedView = null;
@@ -356,8 +381,13 @@ public sealed class HouseAdNetwork : IAdNetwork
     internal bool TakesPointer(Vector2 point) => _showing is not null || ViewAt(point) is not null;
 
     internal Rect ViewRect(HouseAdUnit view) => view.Format == AdFormat.Banner
-        ? HouseAdLayout.Banner(view.Position, Screen.Width, Screen.Height, Settings.BannerHeightPixels)
+        ? HouseAdLayout.Banner(view.Position, Screen.Width, Screen.Height, StripPixels(view))
         : HouseAdLayout.MRec(view.Position, Screen.Width, Screen.Height);
+
+    // The canvases' rule: units of 1080×1920 scaled by the narrower fit, so the strip keeps its share of the layout.
+    private int StripPixels(HouseAdUnit banner) => banner.ReferenceHeight is { } height
+        ? (int)MathF.Round(height * Math.Min(Screen.Width / 1080f, Screen.Height / 1920f))
+        : Settings.BannerHeightPixels;
 
     // The topmost (last drawn) visible view under a screen point.
     private HouseAdUnit? ViewAt(Vector2 point)
@@ -372,8 +402,13 @@ public sealed class HouseAdNetwork : IAdNetwork
 
     // ---- events ----
 
-    internal void PayRevenue(AdInfo info) =>
-        Raise(RevenuePaid, info with { Revenue = Settings.RevenueOf(info.Format), RevenuePrecision = Settings.RevenuePrecision });
+    /// <summary>Reports an impression's revenue; returns the info as reported.</summary>
+    internal AdInfo PayRevenue(AdInfo info)
+    {
+        var paid = info with { Revenue = Settings.RevenueOf(info.Format), RevenuePrecision = Settings.RevenuePrecision };
+        Raise(RevenuePaid, paid);
+        return paid;
+    }
 
     internal void RaiseClicked(AdInfo info) => Raise(Clicked, info);
 

@@ -12,6 +12,8 @@ internal sealed class HouseAdSystem : IRuntimeSystem, IOverlayDrawer
 
     public int SortingOrder => int.MaxValue;
 
+    bool IRuntimeSystem.TakesInputFirst => true;
+
     public void Attach(HouseAdNetwork network)
     {
         if (_networks.Count == 0)

@@ -29,6 +29,9 @@ internal sealed class HouseAdUnit
 
     public Color Background { get; set; } = Color.White;
 
+    /// <summary>A banner's height in units of a 1080×1920 screen, when its "height" parameter gave one.</summary>
+    public float? ReferenceHeight { get; set; }
+
     /// <summary>Real seconds towards the next refresh (or retry after a failed load).</summary>
     public float RefreshSeconds { get; set; }
 

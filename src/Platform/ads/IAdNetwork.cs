@@ -37,6 +37,12 @@ public interface IAdNetwork
 
     void SetBannerBackgroundColor(string unitId, Color color);
 
+    /// <summary>
+    /// An extra parameter of a created banner, as the mediation service takes them. The house network honours
+    /// "height": the strip's height in units of a 1080×1920 screen, scaled as the game's canvases are.
+    /// </summary>
+    void SetBannerExtraParameter(string unitId, string key, string value);
+
     /// <summary>Shows the banner now, or as soon as it has loaded.</summary>
     void ShowBanner(string unitId);
 

@@ -1,8 +1,9 @@
 namespace ZanyxMerge.Platform;
 
 /// <summary>
-/// A loaded native advert: parts the game lays out itself. Tell the network when it is seen and when it is
-/// pressed, since it cannot know what the game draws.
+/// A loaded native advert: parts the game lays out itself, the ad-choices mark among them. Tell the network
+/// when it is seen and when it is pressed, since it cannot know what the game draws; it reports the revenue
+/// of its impression through <see cref="Paid"/> and the end of a click's landing view through <see cref="Closed"/>.
 /// </summary>
 public sealed class NativeAd
 {
@@ -19,6 +20,15 @@ public sealed class NativeAd
         Advertiser = creative.Advertiser;
         Icon = creative.IconPath is { } path ? HouseAdArt.Load(path) : null;
     }
+
+    /// <summary>Its first impression was paid (the info carries the revenue).</summary>
+    public event Action<AdInfo>? Paid;
+
+    /// <summary>The view a click opened has closed again (at once on the desktop, where nothing opens).</summary>
+    public event Action<AdInfo>? Closed;
+
+    /// <summary>The mark that says this is an advert and leads to why it is shown.</summary>
+    public Sprite AdChoicesLogo => HouseAdArt.AdChoices;
 
     public AdInfo Info { get; }
 
@@ -38,8 +48,13 @@ public sealed class NativeAd
     {
         if (_seen) return;
         _seen = true;
-        _network.PayRevenue(Info);
+        var paid = _network.PayRevenue(Info);
+        Paid?.Invoke(paid);
     }
 
-    public void RecordClick() => _network.RaiseClicked(Info);
+    public void RecordClick()
+    {
+        _network.RaiseClicked(Info);
+        Closed?.Invoke(Info);
+    }
 }

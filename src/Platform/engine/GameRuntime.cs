@@ -109,7 +109,9 @@ public sealed class GameRuntime : IDisposable
     private void RunFrame(float unscaledSeconds)
     {
         Clock.BeginFrame(unscaledSeconds);
-        for (int i = 0; i < _systemOrder.Count; i++) Guard(_systemOrder[i], 0, static (s, _) => s.BeginFrame());
+        // What is drawn over everything takes its input before the others see it.
+        for (int i = 0; i < _systemOrder.Count; i++) if (_systemOrder[i].TakesInputFirst) Guard(_systemOrder[i], 0, static (s, _) => s.BeginFrame());
+        for (int i = 0; i < _systemOrder.Count; i++) if (!_systemOrder[i].TakesInputFirst) Guard(_systemOrder[i], 0, static (s, _) => s.BeginFrame());
         RunStarts();
 
         float fixedDt = Clock.FixedDeltaTime;

@@ -6,6 +6,9 @@ namespace ZanyxMerge.Platform;
 /// </summary>
 internal interface IRuntimeSystem
 {
+    /// <summary>Its <see cref="BeginFrame"/> runs before every other system's.</summary>
+    bool TakesInputFirst => false;
+
     /// <summary>At the start of the frame, after the host gathered input and before any component runs.</summary>
     void BeginFrame() { }
 

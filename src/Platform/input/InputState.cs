@@ -11,6 +11,8 @@ internal sealed class InputState
     private readonly HashSet<KeyCode> _held = new();
     private readonly HashSet<KeyCode> _down = new();
     private readonly HashSet<KeyCode> _up = new();
+    // Keys the overlay took, hidden from the game until they are let go.
+    private readonly HashSet<KeyCode> _claimedKeys = new();
     private readonly bool[] _buttons = new bool[3];
     private readonly bool[] _buttonsDown = new bool[3];
     private readonly bool[] _buttonsUp = new bool[3];
@@ -37,17 +39,42 @@ internal sealed class InputState
     /// </summary>
     public Func<Vector2, bool>? OverlayHit { get; set; }
 
-    public bool PointerOnOverlay => OverlayHit?.Invoke(PointerPosition) == true;
+    public bool PointerOnOverlay => PointerClaimed || OverlayHit?.Invoke(PointerPosition) == true;
 
-    public bool GetKey(KeyCode key) => _held.Contains(key);
-    public bool GetKeyDown(KeyCode key) => _down.Contains(key);
-    public bool GetKeyUp(KeyCode key) => _up.Contains(key);
-    public bool GetButton(int button) => button is >= 0 and < 3 && _buttons[button];
-    public bool GetButtonDown(int button) => button is >= 0 and < 3 && _buttonsDown[button];
-    public bool GetButtonUp(int button) => button is >= 0 and < 3 && _buttonsUp[button];
+    /// <summary>The overlay took the pointer's press: until its release has passed, the buttons read as up to the game.</summary>
+    public bool PointerClaimed { get; private set; }
+
+    public bool GetKey(KeyCode key) => _held.Contains(key) && !_claimedKeys.Contains(key);
+    public bool GetKeyDown(KeyCode key) => _down.Contains(key) && !_claimedKeys.Contains(key);
+    public bool GetKeyUp(KeyCode key) => _up.Contains(key) && !_claimedKeys.Contains(key);
+    public bool GetButton(int button) => !PointerClaimed && GetButtonRaw(button);
+    public bool GetButtonDown(int button) => !PointerClaimed && GetButtonDownRaw(button);
+    public bool GetButtonUp(int button) => !PointerClaimed && GetButtonUpRaw(button);
     public bool GetPadButton(GamepadButton button) => _padHeld.Contains(button);
     public bool GetPadButtonDown(GamepadButton button) => _padDown.Contains(button);
-    public bool AnyKeyDown => _down.Count > 0 || _buttonsDown.Any(b => b) || _padDown.Count > 0;
+    public bool AnyKeyDown => AnyKeyDownUnclaimed() || (!PointerClaimed && _buttonsDown.Any(static b => b)) || _padDown.Count > 0;
+
+    private bool AnyKeyDownUnclaimed()
+    {
+        if (_claimedKeys.Count == 0) return _down.Count > 0;
+        foreach (var key in _down) if (!_claimedKeys.Contains(key)) return true;
+        return false;
+    }
+
+    // What the overlay itself reads: the input before its claims.
+    internal bool GetButtonRaw(int button) => button is >= 0 and < 3 && _buttons[button];
+    internal bool GetButtonDownRaw(int button) => button is >= 0 and < 3 && _buttonsDown[button];
+    internal bool GetButtonUpRaw(int button) => button is >= 0 and < 3 && _buttonsUp[button];
+    internal bool GetKeyDownRaw(KeyCode key) => _down.Contains(key);
+
+    /// <summary>The press going on (or the release of this frame) is the overlay's alone, up to and including its release.</summary>
+    internal void ClaimPointer()
+    {
+        if (_buttons.Any(static b => b) || _buttonsDown.Any(static b => b) || _buttonsUp.Any(static b => b)) PointerClaimed = true;
+    }
+
+    /// <summary>Every key pressed this frame is the overlay's alone until it is let go.</summary>
+    internal void ClaimKeysPressed() => _claimedKeys.UnionWith(_down);
 
     public void SetPointer(Vector2 position, bool inside = true)
     {
@@ -122,6 +149,8 @@ internal sealed class InputState
     /// <summary>Clears the one-frame edges after the frame has run.</summary>
     public void EndFrame()
     {
+        if (PointerClaimed && !_buttons.Any(static b => b)) PointerClaimed = false;
+        _claimedKeys.IntersectWith(_held);
         _down.Clear();
         _up.Clear();
         Array.Clear(_buttonsDown);

@@ -27,6 +27,15 @@ public sealed class Canvas : Component, IOverlayDrawer
     /// <summary>0 scales with the screen's width, 1 with its height.</summary>
     public float MatchWidthOrHeight { get; set; }
 
+    public RenderMode RenderMode { get; set; }
+
+    /// <summary>The camera a <see cref="RenderMode.ScreenSpaceCamera"/> canvas renders through.</summary>
+    public Camera? WorldCamera { get; set; }
+
+    // A canvas seen through a camera goes when the camera stops drawing; one whose camera is gone falls back to the overlay.
+    internal bool CameraHidesIt => RenderMode == RenderMode.ScreenSpaceCamera && WorldCamera is { } camera
+        && !camera.IsDestroyed && !camera.IsDestroying && !camera.GameObject.IsDestroying && !camera.IsActiveAndEnabled;
+
     /// <summary>Screen pixels per canvas unit (the root canvas's, for a nested one).</summary>
     public float ScaleFactor => IsRootCanvas ? ComputeScale(Screen.Width, Screen.Height) : RootCanvas.ScaleFactor;
 
@@ -58,7 +67,7 @@ public sealed class Canvas : Component, IOverlayDrawer
         }
     }
 
-    internal bool DrawsItself => OverrideSorting || IsRootCanvas;
+    internal bool DrawsItself => (OverrideSorting || IsRootCanvas) && !RootCanvas.CameraHidesIt;
 
     internal int Sequence { get; private set; }
 

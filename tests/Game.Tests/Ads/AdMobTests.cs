@@ -56,22 +56,61 @@ public sealed class AdMobTests
         Assert.True(banner.nativeAdsContent.ActiveSelf);
     }
 
-    [Fact]
-    public void TheFirstAppOpenAdvertShowsAtOnceAndLaterOnesOnlyOnReturningToTheApp()
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(6, true)]
+    public void TheFirstAppOpenAdvertOfARunShowsAtOnceExceptAtTheVeryFirstLaunch(int launchesBefore, bool shows)
     {
         using var world = new AdsWorld(start: false);
+        if (launchesBefore > 0) PlayerPrefs.SetInt(AdmobOpenAds.LaunchCountKey, launchesBefore);
         var openAds = AdmobOpenAds.Create(GameSettings.Defaults(), world.Network);
-        Assert.True(world.Host.StepUntil(() => world.Network.IsShowingFullScreen, 2f));
+
+        Assert.True(world.Host.StepUntil(() => openAds.IsAdAvailable || world.Network.IsShowingFullScreen, 2f));
+        world.Host.Step(0.5f);
+
+        Assert.Equal(shows, world.Network.IsShowingFullScreen);
         Assert.True(openAds.isShowFirstOpen);
-        world.Network.CloseFullScreen();
+        Assert.Equal(launchesBefore + 1, PlayerPrefs.GetInt(AdmobOpenAds.LaunchCountKey));
+    }
+
+    [Theory]
+    [InlineData(0.2, false)]
+    [InlineData(29.5, false)]
+    [InlineData(30, true)]
+    [InlineData(240, true)]
+    public void ReturningToTheGameShowsTheAdvertOnlyAfterHalfAnHourAway(double minutesAway, bool shows)
+    {
+        using var world = new AdsWorld(start: false);
+        var now = new DateTime(2026, 12, 24, 12, 0, 0, DateTimeKind.Utc);
+        var openAds = AdmobOpenAds.Create(GameSettings.Defaults(), world.Network);
+        openAds.clock = () => now;
         Assert.True(world.Host.StepUntil(() => openAds.IsAdAvailable, 2f));
+        Assert.False(world.Network.IsShowingFullScreen);
 
         world.Host.SetFocus(false);
+        world.Host.Step(0.1f);
+        now = now.AddMinutes(minutesAway);
         world.Host.SetFocus(true);
         world.Host.Step(0.4f);
         Assert.False(world.Network.IsShowingFullScreen);
         world.Host.Step(0.2f);
-        Assert.True(world.Network.IsShowingFullScreen);
+
+        Assert.Equal(shows, world.Network.IsShowingFullScreen);
+    }
+
+    [Theory]
+    [InlineData("5", 5f, false)]
+    [InlineData("-1", 30f, true)]
+    public void TheTimeAwayIsASettingAndABadOneKeepsTheDefaultWithAWarning(string minutes, float kept, bool warned)
+    {
+        using var world = new AdsWorld(start: false);
+        System.IO.File.WriteAllText(System.IO.Path.Combine(Application.DataPath, GameSettings.FileName), "{\"appOpenAwayMinutes\": " + minutes + "}");
+
+        var openAds = AdmobOpenAds.Create(GameSettings.Load(Application.DataPath), world.Network);
+
+        Assert.Equal(kept, openAds.awayMinutes);
+        Assert.Equal(warned, world.Host.Warnings.Any(w => w.Contains("appOpenAwayMinutes")));
     }
 
     [Fact]
@@ -79,6 +118,7 @@ public sealed class AdMobTests
     {
         using var world = new AdsWorld(n => n.FillRate[AdFormat.AppOpen] = 0, start: false);
         var openAds = AdmobOpenAds.Create(GameSettings.Defaults(), world.Network);
+        openAds.awayMinutes = 0f;
         world.Host.Step(1f);
 
         world.Host.SetFocus(false);
@@ -93,7 +133,9 @@ public sealed class AdMobTests
     public void ClosingAMediationAdvertIsNotAReturnToTheApp()
     {
         using var world = new AdsWorld();
+        PlayerPrefs.SetInt(AdmobOpenAds.LaunchCountKey, 1);
         var openAds = AdmobOpenAds.Create(GameSettings.Defaults(), world.Network);
+        openAds.awayMinutes = 0f; // any real return would show one
         Assert.True(world.Host.StepUntil(() => world.Network.IsShowingFullScreen, 2f));
         world.Network.CloseFullScreen();
         Assert.True(world.Host.StepUntil(() => openAds.IsAdAvailable, 2f));
@@ -104,5 +146,40 @@ public sealed class AdMobTests
         world.Host.Step(1f);
 
         Assert.False(world.Network.IsShowingFullScreen);
+    }
+
+    [Fact]
+    public void ANativeBannerShowsTheAdChoicesMarkAndItsAdvertReportsItsPaymentAndItsClose()
+    {
+        using var world = new AdsWorld(start: false);
+        var lines = new List<string>();
+        int thread = Environment.CurrentManagedThreadId;
+        void Keep(LogLevel level, string text)
+        {
+            if (Environment.CurrentManagedThreadId == thread) lines.Add(text);
+        }
+        Debug.MessageLogged += Keep;
+        try
+        {
+            var natives = AdMobManager.Create(GameSettings.Defaults(), world.Network);
+            Assert.True(world.Host.StepUntil(() => natives.IsAdAvailable(), 5f));
+            var banner = new GameObject("NativeBanner").AddComponent<BannerNative>();
+            banner.nativeAdsContent = new GameObject("Content", banner.Transform);
+            banner.iconChoicesAds = GameObject.CreateUI("AdChoices", banner.Transform).AddComponent<Image>();
+            world.Host.Frame();
+
+            banner.OnSetUINativeAds();
+            Assert.Equal("AdChoices", banner.iconChoicesAds.Sprite?.Name);
+            Assert.NotNull(banner.iconChoicesAds.GetComponent<NativeAdClickTarget>());
+            Assert.Contains("Native ad paid 1000 USD (HouseAds).", lines);
+            Assert.DoesNotContain("Native ad closed.", lines);
+
+            banner.iconChoicesAds.GetComponent<NativeAdClickTarget>()!.OnPointerClick(new PointerEventData());
+            Assert.Contains("Native ad closed.", lines);
+        }
+        finally
+        {
+            Debug.MessageLogged -= Keep;
+        }
     }
 }

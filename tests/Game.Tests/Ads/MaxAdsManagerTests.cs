@@ -2,6 +2,7 @@ using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Foundation;
+using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Ads;
@@ -63,18 +64,18 @@ public sealed class MaxAdsManagerTests
     }
 
     [Fact]
-    public void WithNoRewardedAdvertLoadedThePlayerIsToldAndNothingRuns()
+    public void WithNoRewardedAdvertLoadedThePlayerIsToldAndItEndsAsACloseWithoutAReward()
     {
         using var world = new AdsWorld(n => n.FillRate[AdFormat.Rewarded] = 0);
-        bool ran = false;
+        var calls = new List<string>();
 
         Assert.False(world.Manager.IsRewardedAdReady());
-        world.Manager.OnShowRewardAds(() => ran = true, () => ran = true, "reward_spin");
+        world.Manager.OnShowRewardAds(() => calls.Add("reward"), () => calls.Add("dismissed"), "reward_spin");
         world.Host.Frame();
         Assert.True(world.ToastShown("ads is not ready"));
         world.Host.Step(1f);
 
-        Assert.False(ran);
+        Assert.Equal(["dismissed"], calls);
         Assert.False(world.Network.IsShowingFullScreen);
 
         // The refused request holds nothing back: an interstitial still shows.
@@ -158,10 +159,10 @@ public sealed class MaxAdsManagerTests
         using var world = new AdsWorld(settings: s => typeof(GameSettings).GetField(setting)!.SetValue(s, null), start: false);
         var manager = world.StartManager();
         world.Host.Step(2f);
-        bool ran = false;
+        bool ran = false, dismissed = false;
 
         manager.OnShowInteritial("play again", () => ran = true);
-        manager.OnShowRewardAds(() => ran = true, () => ran = true, "reward_spin");
+        manager.OnShowRewardAds(() => ran = true, () => dismissed = true, "reward_spin");
         manager.OnShowBanner(true);
         manager.OnShowMRec(true, AdViewPosition.Centered);
         world.Host.Frame();
@@ -171,6 +172,7 @@ public sealed class MaxAdsManagerTests
         Assert.Single(world.Host.Errors, e => e.StartsWith("Adverts are off"));
         Assert.Single(world.Host.Errors);
         Assert.False(ran);
+        Assert.True(dismissed);
         Assert.False(manager.CheckAdsInterstitialReady());
         Assert.False(world.Network.IsShowingFullScreen || world.Network.IsBannerVisible);
         Assert.Equal(0, MaxAdsManager.BannerReservedPixels);
@@ -193,5 +195,47 @@ public sealed class MaxAdsManagerTests
 
         world.Manager.OnShowMRec(false, AdViewPosition.Centered);
         Assert.Null(mrec.currentPosition);
+    }
+
+    [Theory]
+    [InlineData(61f, true)]
+    [InlineData(30f, false)]
+    public void APlayerWhoStayedAwayAMinuteBehindAnInterstitialIsReportedAtTheResume(float away, bool reported)
+    {
+        using var world = new AdsWorld();
+        world.Manager.OnShowInteritial("play again", null);
+        world.Host.Step(away);
+        world.CloseAdvert();
+
+        Assert.Equal(reported, world.EventNames.Contains("inter_gameplay_2"));
+        Assert.False(world.Manager.interstitialAds!.IsDisplayed);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void TheSettingsPopupShowsTheMediumRectangleInPlaceOfTheBannerUntilItCloses()
+    {
+        using var world = new AdsWorld();
+        Assert.True(world.Host.StepUntil(() => world.Network.IsBannerVisible, 2f));
+
+        var popup = PopupManager.Instance!.ShowPopup<SettingPopup>(SettingTypeEnum.Setting)!;
+        world.Host.Step(0.6f);
+        Assert.False(world.Network.IsBannerVisible);
+        Assert.Equal(AdViewPosition.BottomCenter, world.Manager.mRecAds!.currentPosition);
+
+        popup.HidePopup();
+        world.Host.Step(0.6f);
+        Assert.True(world.Network.IsBannerVisible);
+        Assert.Null(world.Manager.mRecAds.currentPosition);
+    }
+
+    [Fact]
+    public void TheBannerIs170UnitsOfA1080By1920ScreenHighAndTheLayoutKeepsThatRoom()
+    {
+        using var world = new AdsWorld();
+        Assert.True(world.Host.StepUntil(() => world.Network.IsBannerVisible, 2f));
+        // 540×960 is half the reference screen.
+        Assert.Equal(85, world.Network.BannerHeightPixels);
+        Assert.Equal(85, MaxAdsManager.BannerReservedPixels);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZanyxMerge.Game.Modes.Fruit;
+using ZanyxMerge.Game.Tests.Ads;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Fruit;
@@ -114,5 +115,26 @@ public sealed class FruitGameTests
         board.Host.Click(screen.X, Screen.Height - screen.Y);
         Assert.False(board.Manager.isGameOver);
         Assert.False(board.Manager.gameOverPanel!.ActiveSelf);
+    }
+
+    // Here, not with the other advert tests: the fruit board is one per process, and a class runs its tests in turn.
+    [Fact]
+    public void ClosingAnAdvertOverTheFruitBoardDropsNoFruit()
+    {
+        using var board = new FruitBoard();
+        var manager = AdvertCloseInputTests.Adverts(board.Host, out var network);
+        int Dropped() => board.Manager.activeFruits.Count(f => f && !board.Manager.IsWaiting(f));
+        Assert.Equal(0, Dropped());
+
+        manager.OnShowInteritial("play again", null);
+        board.Host.Step(0.8f);
+        AdvertCloseInputTests.ClickClose(board.Host);
+        Assert.False(network.IsShowingFullScreen);
+        board.Host.Step(1.5f);
+        Assert.Equal(0, Dropped());
+
+        board.Host.Click(270f, 480f);
+        board.Host.Step(0.5f);
+        Assert.Equal(1, Dropped());
     }
 }

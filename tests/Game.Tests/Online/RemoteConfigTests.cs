@@ -54,7 +54,51 @@ public sealed class RemoteConfigTests
         Assert.True(host.RunUntil(() => config.FetchTask!.IsCompleted, TimeSpan.FromSeconds(10)));
         host.Frame();
         Assert.Equal(-1, config.GetInt("cost_theme_4", 7));
-        Assert.Contains(host.Errors, e => e.StartsWith("FetchComplete was unsuccessful\nLastFetchStatus: Failure"));
+        Assert.Equal(["FetchComplete was unsuccessful\nLastFetchStatus: Failure"], host.Errors);
+    }
+
+    /// <summary>A source whose fetch throws, as a service that never finished would.</summary>
+    private sealed class BrokenSource : IRemoteConfigSource
+    {
+        public string Describe() => "broken source";
+
+        public Task<(string? Json, string? Error)> FetchAsync(CancellationToken cancellation) => throw new InvalidOperationException("socket closed");
+    }
+
+    [Theory]
+    [InlineData("unfinished", "Retrieval hasn't finished.", "socket closed")]
+    [InlineData("failed", "FetchComplete was unsuccessful\nLastFetchStatus: Failure", "HTTP 500")]
+    public void AFailedFetchLogsTheServicesLineAsItIsAndTheDetailOnALineOfItsOwn(string how, string error, string detail)
+    {
+        using var host = new HeadlessHost();
+        Debug.WriteToConsole = false;
+        var lines = new List<(LogLevel Level, string Text)>();
+        int thread = Environment.CurrentManagedThreadId;
+        // Only this run's lines: tests on other threads log too.
+        void Keep(LogLevel level, string text)
+        {
+            if (Environment.CurrentManagedThreadId == thread) lines.Add((level, text));
+        }
+        Debug.MessageLogged += Keep;
+        try
+        {
+            using var server = new LoopbackHttpServer { Status = 500, Body = "{}" };
+            IRemoteConfigSource source = how == "unfinished" ? new BrokenSource() : new HttpRemoteConfigSource(new HttpService(), server.Url);
+            var config = Start(host, source);
+            Assert.True(host.RunUntil(() => config.FetchTask!.IsCompleted, TimeSpan.FromSeconds(10)));
+            host.Frame();
+        }
+        finally
+        {
+            Debug.MessageLogged -= Keep;
+        }
+
+        Assert.Equal([error], host.Errors);
+        int at = lines.FindIndex(l => l.Text == error);
+        var next = lines[at + 1];
+        Assert.NotEqual(LogLevel.Error, next.Level);
+        Assert.StartsWith("Remote configuration from ", next.Text);
+        Assert.Contains(detail, next.Text);
     }
 
     [Fact]

@@ -10,9 +10,11 @@ internal sealed class AdWorld : IDisposable
 {
     public const float Latency = 0.5f;
 
-    public AdWorld(Action<HouseAdSettings>? configure = null, bool initialize = true)
+    /// <param name="beforeNetwork">Builds what the game has before its first advert network (a UI, say).</param>
+    public AdWorld(Action<HouseAdSettings>? configure = null, bool initialize = true, Action? beforeNetwork = null)
     {
         Host = new HeadlessHost();
+        beforeNetwork?.Invoke();
         var settings = new HouseAdSettings { Seed = 7, LoadLatencySeconds = Latency, InitializeSeconds = 0.1f, RewardedSeconds = 3f, InterstitialSeconds = 4f, InterstitialSkipSeconds = 1f };
         configure?.Invoke(settings);
         Network = new HouseAdNetwork(settings);

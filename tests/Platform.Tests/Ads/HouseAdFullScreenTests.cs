@@ -154,4 +154,89 @@ public class HouseAdFullScreenTests
         world.Host.Click(Close.Center.X, Close.Center.Y);
         Assert.False(world.Network.IsShowingFullScreen);
     }
+
+    /// <summary>What the game beneath the advert hears of the pointer and the keys.</summary>
+    private sealed class Witness : Component
+    {
+        public readonly List<string> Heard = new();
+
+        protected internal override void Update()
+        {
+            if (Platform.Input.GetMouseButtonDown(0)) Heard.Add("press");
+            if (Platform.Input.GetMouseButtonUp(0)) Heard.Add("release");
+            if (Platform.Input.GetKeyDown(KeyCode.Escape)) Heard.Add("escape");
+        }
+    }
+
+    [Theory]
+    [InlineData("close button")]
+    [InlineData("escape")]
+    [InlineData("close button pressed before the advert")]
+    public void WhatClosesAFullScreenAdvertNeverReachesTheUiOrTheGameBeneath(string how)
+    {
+        Button? button = null;
+        int clicks = 0;
+        // The UI is there before the network, as in the game: it must not hear the press first.
+        using var world = new AdWorld(beforeNetwork: () =>
+        {
+            var canvas = GameObject.CreateUI("Canvas").AddComponent<Canvas>();
+            var rt = GameObject.CreateUI("Everywhere", canvas.RectTransform).RectTransform!;
+            rt.Place(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(1080f, 1920f), default, new System.Numerics.Vector2(0.5f, 0.5f));
+            rt.GameObject.AddComponent<Image>();
+            button = rt.GameObject.AddComponent<Button>();
+            button.OnClick.AddListener(() => clicks++);
+        });
+        var witness = new GameObject("Witness").AddComponent<Witness>();
+        world.Host.Click(Close.Center.X, Close.Center.Y);
+        Assert.Equal(1, clicks);
+        Assert.Equal(["press", "release"], witness.Heard);
+        world.Load(AdFormat.Interstitial, "i1");
+        clicks = 0;
+        witness.Heard.Clear();
+
+        if (how.EndsWith("before the advert"))
+        {
+            world.Host.PointerDown(Close.Center.X, Close.Center.Y);
+            world.Host.Frame();
+        }
+        world.Network.ShowInterstitial("i1", "play again");
+        world.Host.Step(1.1f);
+        switch (how)
+        {
+            case "escape":
+                world.Host.PressKey(KeyCode.Escape);
+                break;
+            case "close button":
+                world.Host.Click(Close.Center.X, Close.Center.Y);
+                break;
+            default:
+                world.Host.PointerUp(Close.Center.X, Close.Center.Y);
+                world.Host.Frame();
+                world.Host.Click(Close.Center.X, Close.Center.Y);
+                break;
+        }
+        world.Host.Step(0.2f);
+
+        Assert.False(world.Network.IsShowingFullScreen);
+        Assert.Equal(0, clicks);
+        Assert.Equal(how.EndsWith("before the advert") ? ["press"] : [], witness.Heard);
+
+        // The next press is the game's again.
+        world.Host.Click(Close.Center.X, Close.Center.Y);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void EscapeBeforeTheCloseButtonShowsNeitherClosesTheAdvertNorReachesTheGame()
+    {
+        using var world = new AdWorld();
+        var witness = new GameObject("Witness").AddComponent<Witness>();
+        world.Load(AdFormat.Interstitial, "i1");
+        world.Network.ShowInterstitial("i1", "play again");
+
+        world.Host.PressKey(KeyCode.Escape);
+
+        Assert.True(world.Network.IsShowingFullScreen);
+        Assert.Empty(witness.Heard);
+    }
 }

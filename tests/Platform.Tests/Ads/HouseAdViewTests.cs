@@ -79,4 +79,28 @@ public class HouseAdViewTests
         Assert.Equal(w, rect.Width, 3);
         Assert.Equal(h, rect.Height, 3);
     }
+
+    [Theory]
+    [InlineData(540, 960, "170", 85, false)]
+    [InlineData(1080, 1920, "170", 170, false)]
+    [InlineData(1920, 1080, "170", 96, false)]
+    [InlineData(540, 960, "tall", 90, true)]
+    [InlineData(540, 960, "-5", 90, true)]
+    public void TheBannersHeightParameterIsInUnitsOfA1080By1920Screen(int width, int height, string parameter, int pixels, bool warned)
+    {
+        using var world = new AdWorld();
+        Screen.SetSize(width, height);
+        world.Network.CreateBanner("b1", AdViewPosition.BottomCenter);
+        world.Network.SetBannerExtraParameter("b1", "height", parameter);
+        world.Network.ShowBanner("b1");
+        world.Host.Step(AdWorld.Latency + 0.05f);
+
+        Assert.Equal(pixels, world.Network.BannerHeightPixels);
+        Assert.Equal(warned, world.Host.Warnings.Any(w => w.Contains("banner height")));
+        // Just inside the strip's top edge is the banner's; just above it is not.
+        world.Host.Click(width / 2f, height - pixels - 2f);
+        Assert.DoesNotContain("Clicked Banner", world.Log);
+        world.Host.Click(width / 2f, height - pixels + 2f);
+        Assert.Contains("Clicked Banner", world.Log);
+    }
 }

@@ -2,12 +2,22 @@ using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Presentation;
 
-/// <summary>Matches the canvas to the screen's height when the screen is wider than 9:16, else to its width.</summary>
+/// <summary>
+/// Matches the canvas to the screen's height when the screen is wider than 9:16, else to its width, and has
+/// it render through the popup layer's camera, so it shows with the scene that camera draws.
+/// </summary>
 public class AutoScalerCanvas : Component
 {
     protected override void Awake()
     {
         if (GetComponent<Canvas>() is not { } canvas) return;
         canvas.MatchWidthOrHeight = 1080f / Screen.Width < 1920f / Screen.Height ? 1f : 0f;
+    }
+
+    protected override void Start()
+    {
+        if (GetComponent<Canvas>() is not { } canvas) return;
+        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = PopupManager.Exists ? PopupManager.Instance!.Camera : null;
     }
 }

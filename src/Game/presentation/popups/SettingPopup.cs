@@ -1,4 +1,5 @@
 using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Platform;
 
@@ -37,6 +38,14 @@ public sealed class SettingPopup : AnimationBasePopup
         if (titleText is not null) titleText.Content = pause ? "Paused" : "Settings";
         homeButton?.GameObject.SetActive(pause);
         Refresh();
+        // The advert layer puts the medium rectangle in place of the banner while the popup is up.
+        Observer.Instance.Notify(ObserverKey.SETTING_POPUP_SHOWN, true);
+    }
+
+    public override void HidePopup(Action<object?>? endHide = null, bool isActive = false)
+    {
+        Observer.Instance.Notify(ObserverKey.SETTING_POPUP_SHOWN, false);
+        base.HidePopup(endHide, isActive);
     }
 
     private void ToggleSoundEffect()
