@@ -52,7 +52,7 @@ public sealed class InterstitialAds
         logAction?.Invoke();
         GC.Collect();
         FireBaseAnalytics.LogEventParams("inter_gameplay_3");
-        lastDisplayTime = DateTime.Now;
+        lastDisplayTime = GameClock.UtcNow;
         IsDisplayed = true;
         _network.ShowInterstitial(intertitialAdUnitId, placement);
     }
@@ -61,7 +61,7 @@ public sealed class InterstitialAds
     public void OnAppResumed()
     {
         if (!IsDisplayed) return;
-        if ((DateTime.Now - lastDisplayTime).TotalSeconds > LeftAfterSeconds) FireBaseAnalytics.LogEventParams("inter_gameplay_2");
+        if ((GameClock.UtcNow - lastDisplayTime).TotalSeconds > LeftAfterSeconds) FireBaseAnalytics.LogEventParams("inter_gameplay_2");
         IsDisplayed = false;
     }
 

@@ -75,13 +75,10 @@ public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>, IAdvertSe
     protected override void Awake()
     {
         DontDestroyOnLoad(GameObject);
-        Adverts.Service = this;
+        GameObject.Runtime.Services.Set<IAdvertService>(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Adverts.Service, this)) Adverts.Service = null;
-    }
+    protected override void OnDestroy() => GameObject.Runtime.Services.Remove<IAdvertService>(this);
 
     protected override void Start()
     {

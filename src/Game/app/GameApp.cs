@@ -24,11 +24,25 @@ public static class GameApp
     }
 
     /// <summary>
-    /// The components that live for the whole run, in the order they depend on each other. Adverts only
-    /// when asked for: a bot or a benchmark has nobody to close them.
+    /// The one place the real services are installed in the current runtime: the system clock, the event
+    /// files of analytics, sound and vibration through their controllers, and, with adverts, the revival
+    /// adverts of the ad manager. What the host already installed (a test's replacement) is kept.
+    /// </summary>
+    public static void InstallServices(ServiceContext services, bool adverts)
+    {
+        services.GetOrCreate<IGameClock>(static () => new SystemClock());
+        services.GetOrCreate(FireBaseAnalytics.DayFiles);
+        services.GetOrCreate<IFeedbackSink>(static () => new ControllerFeedback());
+        if (adverts) services.GetOrCreate<IRevivalAdvert>(static () => new MaxRevivalAdvert());
+    }
+
+    /// <summary>
+    /// The run's services, then the components that live for the whole run, in the order they depend on
+    /// each other. Adverts only when asked for: a bot or a benchmark has nobody to close them.
     /// </summary>
     public static void CreateLastingServices(bool adverts = false)
     {
+        InstallServices(GameRuntime.Current.Services, adverts);
         new GameObject("FirebaseRemoteConfig").AddComponent<FirebaseRemoteConfig>();
         EngineObject.Instantiate(GameDataTemplate.Template);
         SoundController.Create();
@@ -45,7 +59,6 @@ public static class GameApp
         var settings = GameSettings.Load(Application.DataPath);
         AdPopupTemplates.RegisterAll();
         MaxAdsManager.Create(settings);
-        RevivalAdvert.Current = new MaxRevivalAdvert();
         // One AdMob SDK serves both of its formats.
         var admob = new HouseAdNetwork();
         AdmobOpenAds.Create(settings, admob);
@@ -55,6 +68,7 @@ public static class GameApp
     public static void Start(LaunchOptions options)
     {
         // No adverts for a bot (nobody would close them) or for a screenshot (it shows the scene asked for).
+        Application.TargetFrameRate = GameSettings.Load(Application.DataPath).targetFrameRate;
         CreateLastingServices(adverts: !options.Autoplay && options.ScreenshotPath is null);
         RegisterScenes();
         var scene = options.Scene ?? FirstScene;

@@ -31,6 +31,9 @@ public sealed class GameSettings
     /// <summary>Seconds an advert load may go unanswered before it counts as failed and is retried.</summary>
     public float adLoadTimeoutSeconds = 30f;
 
+    /// <summary>Frames per second the window aims for.</summary>
+    public int targetFrameRate = 60;
+
     public const string DefaultsResource = "Data/DefaultSettings";
 
     /// <summary>The build's defaults alone.</summary>

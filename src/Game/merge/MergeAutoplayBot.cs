@@ -35,7 +35,7 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
     {
         DontDestroyOnLoad(GameObject);
         // Revivals need a rewarded advert; without an ad manager the bot brings one that always pays.
-        if (!RevivalAdvert.IsInstalled) RevivalAdvert.Current = new InstantAdvert();
+        if (!RevivalAdvert.IsInstalled) GameObject.Runtime.Services.Set<IRevivalAdvert>(new InstantAdvert());
     }
 
     // Each game is a new scene with a new manager.

@@ -78,7 +78,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
     public float failPopupDelay = 1.25f;
 
     /// <summary>The clock's millisecond that draws the next level; replaceable so tests and bots can repeat a game.</summary>
-    public Func<int> clockMillisecond = () => DateTime.Now.Millisecond;
+    public Func<int> clockMillisecond = static () => GameClock.LocalNow.Millisecond;
 
     /// <summary>Raised when a character is released, and when a merge forms a level (for bots and reports).</summary>
     public event Action? FruitDropped;
@@ -102,7 +102,6 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
 
     protected override void Start()
     {
-        Application.TargetFrameRate = 60;
         InitTheme();
         spawnPosition = new Vector3(0, ySpawnPosition, 0);
         SpawnRandomFruit();

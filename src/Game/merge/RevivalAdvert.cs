@@ -1,26 +1,20 @@
 using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Merge;
 
 /// <summary>
-/// Where the end of a game finds its adverts. Until an ad manager installs itself, no rewarded advert is
-/// ever ready (the player sees "ads is not ready") and interstitials are skipped.
+/// Where the end of a game finds its adverts: the runtime's <see cref="IRevivalAdvert"/>. Until one is
+/// installed, no rewarded advert is ever ready (the player sees "ads is not ready") and interstitials are skipped.
 /// </summary>
 public static class RevivalAdvert
 {
     public const string NotReadyMessage = "ads is not ready";
 
-    // Per thread: each headless runtime (and each parallel test) has its own main thread.
-    [ThreadStatic] private static IRevivalAdvert? t_current;
-
-    public static IRevivalAdvert Current
-    {
-        get => t_current ?? NoAdverts.Instance;
-        set => t_current = value;
-    }
+    public static IRevivalAdvert Current => GameRuntime.Current.Services.Get<IRevivalAdvert>() ?? NoAdverts.Instance;
 
     /// <summary>Whether something other than the built-in "no adverts" stand-in is installed.</summary>
-    public static bool IsInstalled => t_current is not null;
+    public static bool IsInstalled => GameRuntime.Current.Services.Has<IRevivalAdvert>();
 
     private sealed class NoAdverts : IRevivalAdvert
     {

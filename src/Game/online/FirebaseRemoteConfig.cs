@@ -16,16 +16,6 @@ public sealed class FirebaseRemoteConfig : SingletonComponent<FirebaseRemoteConf
 
     public static readonly IReadOnlyDictionary<string, object> RegisteredDefaults = BuildDefaults();
 
-    // Per thread: each headless runtime (and each parallel test) has its own main thread.
-    [ThreadStatic] private static Func<IRemoteConfigSource>? t_sourceOverride;
-
-    /// <summary>Replaces the configured source (tests point it at a loopback server or a file).</summary>
-    public static Func<IRemoteConfigSource>? SourceOverride
-    {
-        get => t_sourceOverride;
-        set => t_sourceOverride = value;
-    }
-
     private RemoteConfigService? _service;
 
     public bool IsInitialized { get; private set; }
@@ -36,7 +26,8 @@ public sealed class FirebaseRemoteConfig : SingletonComponent<FirebaseRemoteConf
     protected override void Awake()
     {
         DontDestroyOnLoad(GameObject);
-        _service = new RemoteConfigService(SourceOverride?.Invoke() ?? ConfiguredSource());
+        // A source installed in the runtime's services (a test's loopback server or file) wins over the configured one.
+        _service = new RemoteConfigService(GameRuntime.Current.Services.Get<IRemoteConfigSource>() ?? ConfiguredSource());
         _service.SetDefaults(RegisteredDefaults);
         Debug.Log("Fetching data...");
         IsInitialized = true;

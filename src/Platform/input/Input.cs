@@ -73,7 +73,7 @@ public static class Input
     public static float GetAxis(string axis) => GetAxisRaw(axis);
 
     /// <summary>The pointer is over a UI element that takes it, or over an advert: world objects leave it alone.</summary>
-    public static bool IsPointerOverUi => State.PointerOnOverlay || TapSelection.PointerOverUi?.Invoke() == true;
+    public static bool IsPointerOverUi => State.PointerOnOverlay || GameRuntime.Current.GetSystem<UiSystem>().PointerOverUi;
 
     /// <summary>Held primary button as a touch: 0 or 1.</summary>
     public static int TouchCount => State.GetButton(0) || State.GetButtonUp(0) ? 1 : 0;
