@@ -9,8 +9,7 @@ public sealed class BoosterRecordTests
     [Fact]
     public void AFreshInstallOwnsOneOfEachBoosterWithNoTutorialSeenAndHasSavedThat()
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         var record = new BoosterSaveData();
         foreach (var type in Enum.GetValues<BoosterTypeEnum>())
         {

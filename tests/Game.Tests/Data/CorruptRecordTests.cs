@@ -23,8 +23,7 @@ public sealed class CorruptRecordTests
     [InlineData("MediationSaveKey", """{"interCount":99999999999}""", 0)] // past the range of an int
     public void AnUnreadableRecordStartsFromItsDefaultsKeepsItsTextAndReportsOnce(string key, string text, int defaultValue)
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         PlayerPrefs.SetString(key, text);
 
         Assert.Equal(defaultValue, Records[key]());

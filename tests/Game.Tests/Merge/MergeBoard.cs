@@ -10,10 +10,10 @@ namespace ZanyxMerge.Game.Tests.Merge;
 internal sealed class MergeBoard : IDisposable
 {
     /// <param name="dataPath">A data folder that outlives the board (a restart), else a throwaway one.</param>
-    public MergeBoard(string? dataPath = null)
+    /// <param name="services">Replacements installed in the game's services before it starts.</param>
+    public MergeBoard(string? dataPath = null, Action<ServiceContext>? services = null)
     {
-        Host = new HeadlessHost(dataPath: dataPath);
-        Debug.WriteToConsole = false;
+        Host = new HeadlessHost(dataPath: dataPath, console: false, services: services);
         GameApp.CreateLastingServices();
         GameApp.RegisterScenes();
         Host.LoadScene(GameplayScene.Name);

@@ -9,8 +9,7 @@ public sealed class SceneFlowTests
 {
     private static HeadlessHost StartApp(bool played)
     {
-        var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        var host = new HeadlessHost(console: false);
         if (played)
         {
             PlayerPrefs.SetString(RankingSaveData.RANKING_SAVE_KEY, """{"allTimeList":[{"score":120,"time":0}]}""");
