@@ -24,13 +24,14 @@ public static class GameApp
     }
 
     /// <summary>
-    /// The one place the real services are installed in the current runtime: the system clock, the event
-    /// files of analytics, sound and vibration through their controllers, and, with adverts, the revival
-    /// adverts of the ad manager. What the host already installed (a test's replacement) is kept.
+    /// The one place the real services are installed in the current runtime: the system clock, HTTP, the
+    /// event files of analytics, sound and vibration through their controllers, and, with adverts, the
+    /// revival adverts of the ad manager. What the host already installed (a test's replacement) is kept.
     /// </summary>
     public static void InstallServices(ServiceContext services, bool adverts)
     {
         services.GetOrCreate<IGameClock>(static () => new SystemClock());
+        services.GetOrCreate<IHttpClient>(static () => new HttpService());
         services.GetOrCreate(FireBaseAnalytics.DayFiles);
         services.GetOrCreate<IFeedbackSink>(static () => new ControllerFeedback());
         if (adverts) services.GetOrCreate<IRevivalAdvert>(static () => new MaxRevivalAdvert());

@@ -37,9 +37,10 @@ public sealed class FirebaseRemoteConfig : SingletonComponent<FirebaseRemoteConf
     private static IRemoteConfigSource ConfiguredSource()
     {
         var settings = GameSettings.Load(Application.DataPath);
-        if (!string.IsNullOrWhiteSpace(settings.remoteConfigUrl)) return new HttpRemoteConfigSource(new HttpService(), settings.remoteConfigUrl);
+        var http = GameRuntime.Current.Services.GetOrCreate<IHttpClient>(static () => new HttpService());
+        if (!string.IsNullOrWhiteSpace(settings.remoteConfigUrl)) return new HttpRemoteConfigSource(http, settings.remoteConfigUrl);
         var local = Path.Combine(Application.DataPath, LocalFileName);
-        return File.Exists(local) ? new HttpRemoteConfigSource(new HttpService(), new Uri(local).AbsoluteUri) : new EmbeddedRemoteConfigSource();
+        return File.Exists(local) ? new HttpRemoteConfigSource(http, new Uri(local).AbsoluteUri) : new EmbeddedRemoteConfigSource();
     }
 
     private static async Task FetchAndActivate(RemoteConfigService service)

@@ -9,7 +9,7 @@ namespace ZanyxMerge.Platform;
 /// The MonoGame game behind <see cref="WindowedHost"/>. Each Update feeds input, the screen size and
 /// focus to the runtime and ticks it; each Draw runs the render pipeline.
 /// </summary>
-internal sealed class WindowedHostGame : Game, IRumble
+internal sealed class WindowedHostGame : Game
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowedHostOptions _options;
@@ -66,7 +66,8 @@ internal sealed class WindowedHostGame : Game, IRumble
         _runtime = new GameRuntime();
         _runtime.Host.SetSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         _runtime.Host.FullScreen = _graphics.IsFullScreen;
-        _runtime.Services.Set<IRumble>(this);
+        // Through an adapter: the services dispose what they hold, and the game is not theirs to dispose.
+        _runtime.Services.Set<IRumble>(new GamepadRumble(this));
         _pipeline = _runtime.GetSystem<RenderPipeline>();
         Started = true;
         _setup(_runtime);
@@ -98,8 +99,13 @@ internal sealed class WindowedHostGame : Game, IRumble
 
     private double _rumbleUntil;
 
+    private sealed class GamepadRumble(WindowedHostGame game) : IRumble
+    {
+        public void Rumble(int milliseconds, float strength) => game.Rumble(milliseconds, strength);
+    }
+
     // Desktop stand-in for a phone's vibrator: the first gamepad's motors, for the asked time.
-    public void Rumble(int milliseconds, float strength)
+    private void Rumble(int milliseconds, float strength)
     {
         try
         {
