@@ -1,5 +1,5 @@
 using System.Numerics;
-using ZanyxMerge.Platform;
+using ZanyxMerge.Platform.Tests.UI;
 
 namespace ZanyxMerge.Platform.Tests.Engine;
 
@@ -20,15 +20,7 @@ public sealed class SystemOrderTests
         using var host = new HeadlessHost(540, 960);
         var taps = new List<string>();
         Recorder? panel = null;
-        void World()
-        {
-            new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>().OrthographicSize = 5f;
-            var box = new GameObject("WorldButton");
-            box.AddComponent<BoxCollider2D>().Size = new Vector2(20f, 20f);
-            var selectable = box.AddComponent<TapSelectable>();
-            selectable.Selected += () => taps.Add("Selected");
-            selectable.Tapped += () => taps.Add("Tapped");
-        }
+        void World() => WorldTapTarget.Create(taps);
         void Ui()
         {
             var canvas = GameObject.CreateUI("Canvas").AddComponent<Canvas>();
