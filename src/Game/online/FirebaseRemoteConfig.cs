@@ -27,7 +27,7 @@ public sealed class FirebaseRemoteConfig : SingletonComponent<FirebaseRemoteConf
     {
         DontDestroyOnLoad(GameObject);
         // A source installed in the runtime's services (a test's loopback server or file) wins over the configured one.
-        _service = new RemoteConfigService(GameRuntime.Current.Services.Get<IRemoteConfigSource>() ?? ConfiguredSource());
+        _service = new RemoteConfigService(GameRuntime.Current.Services.Get<IRemoteConfigSource>() ?? ConfiguredSource(), GameClock.Current);
         _service.SetDefaults(RegisteredDefaults);
         Debug.Log("Fetching data...");
         IsInitialized = true;

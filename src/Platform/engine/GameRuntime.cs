@@ -73,11 +73,14 @@ public sealed class GameRuntime : IDisposable
         AddSystem(new RenderPipeline());
     }
 
-    /// <summary>The runtime of the calling thread (the main thread of its host).</summary>
+    /// <summary>
+    /// The runtime of the calling thread (the main thread of its host). The static accessors of the engine and
+    /// the game (Time, Screen, Application, PlayerPrefs, the singletons) find their state through it, so call
+    /// sites name no runtime and a second runtime on another thread is a world of its own.
+    /// </summary>
     public static GameRuntime Current => t_current ?? throw new InvalidOperationException("No game runtime on this thread: create a host first");
 
-    internal static bool HasCurrent => t_current is not null;
-
+    /// <summary>The calling thread's runtime, or null on a thread that has none (tools, worker threads).</summary>
     internal static GameRuntime? CurrentOrNull => t_current;
 
     /// <summary>This game's services; disposed with the runtime.</summary>

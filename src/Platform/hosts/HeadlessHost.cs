@@ -96,10 +96,10 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public bool RunUntil(Func<bool> condition, TimeSpan realTimeout)
     {
-        var deadline = DateTime.UtcNow + realTimeout;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         while (!condition())
         {
-            if (DateTime.UtcNow > deadline) return false;
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) > realTimeout) return false;
             Frame();
             Thread.Sleep(1);
         }
