@@ -3,7 +3,7 @@ namespace ZanyxMerge.Platform;
 /// <summary>The current runtime's clock: the one installed in its services, else the system's.</summary>
 public static class GameClock
 {
-    public static IGameClock Current => GameRuntime.Current.Services.GetOrCreate<IGameClock>(static () => new SystemClock());
+    public static IGameClock Current => GameRuntime.Current.WallClock;
 
     public static DateTime UtcNow => Current.UtcNow;
 
