@@ -7,7 +7,6 @@ using ZanyxMerge.Platform;
 // a torn one, and a round's blobs from a mix of rounds.
 const int BlobCount = 4;
 
-Debug.WriteToConsole = false;
 using var store = PreferenceStore.Open(args[0]);
 if (!store.IsPersistent) return 1;
 for (int generation = store.GetInt("generation") + 1; ; generation++)

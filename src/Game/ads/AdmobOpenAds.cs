@@ -25,9 +25,6 @@ public sealed class AdmobOpenAds : Component
     /// <summary>Minutes away from the game (minimised or unfocused) that make a return worth an advert.</summary>
     public float awayMinutes = 30f;
 
-    /// <summary>The wall clock the time away is measured on (the frame clock stands still while minimised).</summary>
-    public Func<DateTime> clock = () => DateTime.UtcNow;
-
     /// <summary>The advertising SDK; the house network when none is given before start.</summary>
     public IAdNetwork? network;
 
@@ -107,7 +104,7 @@ public sealed class AdmobOpenAds : Component
         {
             _awayBehindAdvert = AnyFullScreenShowing();
             if (_awayBehindAdvert) return;
-            _awaySince = clock();
+            _awaySince = GameClock.UtcNow;
         }
         else if (_awayBehindAdvert)
         {
@@ -117,7 +114,7 @@ public sealed class AdmobOpenAds : Component
         Debug.Log("App State changed to : " + (paused ? "Background" : "Foreground"));
         if (paused || _awaySince is not { } since) return;
         _awaySince = null;
-        if ((clock() - since).TotalMinutes >= awayMinutes && IsAdAvailable) StartCoroutine(ShowOnReturn());
+        if ((GameClock.UtcNow - since).TotalMinutes >= awayMinutes && IsAdAvailable) StartCoroutine(ShowOnReturn());
     }
 
     private IEnumerator ShowOnReturn()

@@ -4,18 +4,12 @@ using ZanyxMerge.Platform;
 namespace ZanyxMerge.Game.Ads;
 
 /// <summary>
-/// Where the game's advert calls go: the run's ad manager registers itself as <see cref="Service"/>; a bot or a
-/// test puts a double there. Without one no advert is ever ready (the player is told) and interstitials are skipped. Per thread, like the other singletons, so parallel headless runs keep their own.
+/// Where the game's advert calls go: the run's ad manager installs itself as the runtime's
+/// <see cref="IAdvertService"/>; tests install a double through the host.
 /// </summary>
 public static class Adverts
 {
-    [ThreadStatic] private static IAdvertService? t_service;
-
-    public static IAdvertService? Service
-    {
-        get => t_service;
-        set => t_service = value;
-    }
+    public static IAdvertService? Service => GameRuntime.Current.Services.Get<IAdvertService>();
 
     /// <summary>
     /// A rewarded advert for <paramref name="placement"/>; <paramref name="onDismissed"/> runs when it closes without
@@ -23,7 +17,7 @@ public static class Adverts
     /// </summary>
     public static void ShowRewarded(string placement, Action onRewarded, Action? onDismissed = null)
     {
-        if (t_service is { } service)
+        if (Service is { } service)
         {
             service.OnShowRewardAds(onRewarded, onDismissed, placement);
             return;
@@ -36,15 +30,15 @@ public static class Adverts
     /// <summary>Whether a rewarded advert can be shown now; when not, the player is told.</summary>
     public static bool IsRewardedReady()
     {
-        if (t_service is { } service) return service.IsRewardedAdReady();
+        if (Service is { } service) return service.IsRewardedAdReady();
         RewardAds.ShowNotReady();
         return false;
     }
 
     /// <summary>An interstitial for <paramref name="placement"/> when the pacing rules allow one; nothing otherwise.</summary>
-    public static void ShowInterstitial(string placement) => t_service?.OnShowInteritial(placement, null);
+    public static void ShowInterstitial(string placement) => Service?.OnShowInteritial(placement, null);
 
-    public static void ShowBanner(bool value) => t_service?.OnShowBanner(value);
+    public static void ShowBanner(bool value) => Service?.OnShowBanner(value);
 
-    public static void ShowMRec(bool value, AdViewPosition position) => t_service?.OnShowMRec(value, position);
+    public static void ShowMRec(bool value, AdViewPosition position) => Service?.OnShowMRec(value, position);
 }

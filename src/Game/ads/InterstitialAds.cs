@@ -55,7 +55,7 @@ public sealed class InterstitialAds
         logAction?.Invoke();
         GC.Collect();
         FireBaseAnalytics.LogEventParams("inter_gameplay_3");
-        lastDisplayTime = DateTime.Now;
+        lastDisplayTime = GameClock.UtcNow;
         _displayedAt = Time.RealtimeSinceStartup;
         IsDisplayed = true;
         _network.ShowInterstitial(intertitialAdUnitId, placement);

@@ -77,7 +77,7 @@ public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>, IAdvertSe
     protected override void Awake()
     {
         DontDestroyOnLoad(GameObject);
-        Adverts.Service = this;
+        GameObject.Runtime.Services.Set<IAdvertService>(this);
         _onSettingPopup = data => SwapBannerForMRec(data is true);
         Observer.Instance.AddObserver(ObserverKey.SETTING_POPUP_SHOWN, _onSettingPopup);
     }
@@ -85,7 +85,7 @@ public sealed class MaxAdsManager : SingletonComponent<MaxAdsManager>, IAdvertSe
     protected override void OnDestroy()
     {
         if (_onSettingPopup is not null) Observer.Instance.RemoveObserver(ObserverKey.SETTING_POPUP_SHOWN, _onSettingPopup);
-        if (ReferenceEquals(Adverts.Service, this)) Adverts.Service = null;
+        GameObject.Runtime.Services.Remove<IAdvertService>(this);
     }
 
     // The medium rectangle stands in for the banner while the settings popup is up.

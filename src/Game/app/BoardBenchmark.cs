@@ -50,8 +50,7 @@ public static class BoardBenchmark
 
     private static List<double> Headless(out int left)
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         GameApp.CreateLastingServices();
         GameApp.RegisterScenes();
         host.LoadScene(GameplayScene.Name);
@@ -66,7 +65,6 @@ public static class BoardBenchmark
             if (i >= Warmup) times.Add(watch.Elapsed.TotalMilliseconds);
         }
         left = MergoGameManager.Instance?.boardContainer?.ChildCount ?? 0;
-        Debug.WriteToConsole = true;
         return times;
     }
 

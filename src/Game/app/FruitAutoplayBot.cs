@@ -30,6 +30,8 @@ public sealed class FruitAutoplayBot : Component, IAutoplayBot
             return;
         }
         _manager.random = new Random(_random.Next());
+        // The board drew its first fruits before the bot came, unseeded: begin again so a seed repeats a run.
+        _manager.RestartGame();
         _manager.onFruitDropped += () => _drops++;
         _manager.onFruitMerged += type =>
         {

@@ -25,11 +25,25 @@ public static class GameApp
     }
 
     /// <summary>
-    /// The components that live for the whole run, in the order they depend on each other. Adverts only
-    /// when asked for: a bot or a benchmark has nobody to close them.
+    /// The one place the real services are installed in the current runtime: the system clock, HTTP, the
+    /// event files of analytics, sound and vibration through their controllers. What the host already
+    /// installed (a test's replacement) is kept; the ad manager installs itself when it is made.
+    /// </summary>
+    public static void InstallServices(ServiceContext services)
+    {
+        services.GetOrCreate<IGameClock>(static () => new SystemClock());
+        services.GetOrCreate<IHttpClient>(static () => new HttpService());
+        services.GetOrCreate(FireBaseAnalytics.DayFiles);
+        services.GetOrCreate<IFeedbackSink>(static () => new ControllerFeedback());
+    }
+
+    /// <summary>
+    /// The run's services, then the components that live for the whole run, in the order they depend on
+    /// each other. Adverts only when asked for: a bot or a benchmark has nobody to close them.
     /// </summary>
     public static void CreateLastingServices(bool adverts = false)
     {
+        InstallServices(GameRuntime.Current.Services);
         new GameObject("FirebaseRemoteConfig").AddComponent<FirebaseRemoteConfig>();
         EngineObject.Instantiate(GameDataTemplate.Template);
         SoundController.Create();
@@ -55,6 +69,7 @@ public static class GameApp
     public static void Start(LaunchOptions options)
     {
         // No adverts for a bot (nobody would close them) or for a screenshot (it shows the scene asked for).
+        Application.TargetFrameRate = GameSettings.Load(Application.DataPath).targetFrameRate;
         CreateLastingServices(adverts: !options.Autoplay && options.ScreenshotPath is null);
         RegisterScenes();
         var scene = options.Scene ?? FirstScene;

@@ -36,7 +36,7 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
     {
         DontDestroyOnLoad(GameObject);
         // Revivals need a rewarded advert; without an ad manager the bot brings one that always pays.
-        Adverts.Service ??= new InstantAdvert();
+        if (Adverts.Service is null) GameObject.Runtime.Services.Set<IAdvertService>(new InstantAdvert());
     }
 
     // Each game is a new scene with a new manager.

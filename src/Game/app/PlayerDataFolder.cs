@@ -18,16 +18,17 @@ public sealed class PlayerDataFolder : IDisposable
     public static PlayerDataFolder Open(string? overrideDir)
     {
         var path = DataPaths.Resolve(overrideDir);
-        Debug.OpenLogFile(DataPaths.Logs(path));
-        Debug.Log($"Zanyx Merge {Application.Version}, data in {path}");
-        var prefs = PreferenceStore.Open(DataPaths.Prefs(path));
-        PlayerPrefs.Use(prefs);
-        return new PlayerDataFolder(path, prefs);
+        return new PlayerDataFolder(path, PreferenceStore.Open(DataPaths.Prefs(path)));
     }
 
-    public void Dispose()
+    /// <summary>Makes this folder the runtime's: its data path, its prefs store and its log file.</summary>
+    public void Install(GameRuntime runtime)
     {
-        Prefs.Dispose();
-        Debug.CloseLogFile();
+        runtime.DataPath = Path;
+        runtime.Services.Set(Prefs);
+        runtime.Log.OpenFile(DataPaths.Logs(Path));
+        Debug.Log($"Zanyx Merge {Application.Version}, data in {Path}");
     }
+
+    public void Dispose() => Prefs.Dispose();
 }

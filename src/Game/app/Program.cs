@@ -36,7 +36,7 @@ public static class Program
         });
         return host.Run(runtime =>
         {
-            runtime.DataPath = data.Path;
+            data.Install(runtime);
             GameApp.Start(options);
             if (options.Autoplay) runtime.Tick(0f);
             if (options.Autoplay && AutoplayBots.Create(SceneManager.ActiveScene.Name, options.Seed ?? Environment.TickCount) is null)
@@ -44,11 +44,9 @@ public static class Program
         });
     }
 
-    // Stdout carries only the JSON; anything the store has to say goes to stderr.
+    // Stdout carries only the JSON; with no game running, anything the store has to say goes to stderr.
     private static int DumpPrefs(string? dataDir)
     {
-        Debug.WriteToConsole = false;
-        Debug.MessageLogged += (level, message) => Console.Error.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}");
         using var store = PreferenceStore.Open(DataPaths.Prefs(DataPaths.Resolve(dataDir)));
         Console.WriteLine(JsonConvert.SerializeObject(store.Dump(), Formatting.Indented));
         return 0;

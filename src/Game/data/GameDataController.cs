@@ -21,7 +21,6 @@ public sealed class GameDataController : SingletonComponent<GameDataController>
     {
         DontDestroyOnLoad(GameObject);
         InitSaveData();
-        Application.TargetFrameRate = 60;
     }
 
     /// <summary>Files every item among the children, in hierarchy order, under its key.</summary>

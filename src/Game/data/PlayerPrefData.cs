@@ -88,7 +88,7 @@ public abstract class PlayerPrefData<T> : IGet, ILoad where T : class, new()
 
     private static string KeepAside(string key, string text)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var stamp = GameClock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = key + CorruptSuffix + stamp;
         for (int n = 2; PlayerPrefs.HasKey(aside); n++) aside = $"{key}{CorruptSuffix}{stamp}-{n}";
         PlayerPrefs.SetString(aside, text);

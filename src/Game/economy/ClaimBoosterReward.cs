@@ -45,7 +45,7 @@ public class ClaimBoosterReward : Component, IClaimReward
             ObjectPool.Instance?.DeActiveObject(icon);
             ClaimReward(data);
         });
-        FeedbackHooks.PlaySound(nameof(SoundIDEnum.ID_8), 1f);
+        FeedbackHooks.PlaySound(SoundIDEnum.ID_8);
     }
 
     private static BoosterTypeEnum BoosterOf(RewardType type) => type switch

@@ -49,13 +49,13 @@ public class ClaimCoinReward : Component, IClaimReward
             ClaimReward(data);
             return;
         }
-        FeedbackHooks.PlaySound(nameof(SoundIDEnum.ID_7), 1f);
+        FeedbackHooks.PlaySound(SoundIDEnum.ID_7);
 
         emitter.FirstArrived.RemoveAllListeners();
         emitter.EachArrived.RemoveAllListeners();
         emitter.LastArrived.RemoveAllListeners();
         emitter.FirstArrived.AddListener(() => ClaimReward(data));
-        emitter.EachArrived.AddListener(_ => FeedbackHooks.PlaySound(nameof(SoundIDEnum.ID_7), 1f));
+        emitter.EachArrived.AddListener(_ => FeedbackHooks.PlaySound(SoundIDEnum.ID_7));
         emitter.LastArrived.AddListener(() => ObjectPool.Instance?.DeActiveObject(obj));
     }
 

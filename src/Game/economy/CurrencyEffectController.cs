@@ -49,14 +49,14 @@ public class CurrencyEffectController : Component
         _arrivals = 0;
         emitter.FirstArrived.AddListener(() =>
         {
-            if (soundStartEffect != SoundIDEnum.NONE) FeedbackHooks.PlaySound(soundStartEffect.ToString(), 1f);
+            FeedbackHooks.PlaySound(soundStartEffect);
             if (!string.IsNullOrEmpty(notifyKey)) Observer.Instance.Notify(notifyKey);
         });
         emitter.EachArrived.AddListener(_ =>
         {
             _arrivals++;
             if (soundEachEffect != SoundIDEnum.NONE && soundEachEffectCount > 0 && _arrivals % soundEachEffectCount == 0)
-                FeedbackHooks.PlaySound(soundEachEffect.ToString(), 1f);
+                FeedbackHooks.PlaySound(soundEachEffect);
         });
         emitter.LastArrived.AddListener(() => pool.DeActiveObject(obj));
         return emitter;

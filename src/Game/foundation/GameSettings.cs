@@ -33,6 +33,8 @@ public sealed class GameSettings
 
     /// <summary>Minutes the window must stay minimised or unfocused before coming back shows the app-open advert.</summary>
     public float appOpenAwayMinutes = 30f;
+    /// <summary>Frames per second the window aims for.</summary>
+    public int targetFrameRate = 60;
 
     public const string DefaultsResource = "Data/DefaultSettings";
 

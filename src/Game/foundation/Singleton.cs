@@ -1,12 +1,12 @@
+using ZanyxMerge.Platform;
+
 namespace Quorvel.DesignPattern;
 
 /// <summary>
-/// One instance of a plain class, made on first access. "One per process" in the game, which has a
-/// single main thread; kept per thread so that parallel headless runs in tests each get their own.
+/// One instance of a plain class, made on first access and kept in the current runtime's services: one
+/// per game, so parallel headless runs each get their own, and it goes with its runtime.
 /// </summary>
 public static class Singleton<T> where T : class, new()
 {
-    [ThreadStatic] private static T? instance;
-
-    public static T Instance => instance ??= new T();
+    public static T Instance => GameRuntime.Current.Services.GetOrCreate<T>();
 }

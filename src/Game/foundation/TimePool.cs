@@ -12,8 +12,8 @@ public sealed class TimePool : Component
     public float timeOut = 15f;
     public bool isStartTimeDown;
 
-    /// <summary>The clock expiry is measured on; replaceable so tests can move it.</summary>
-    public static Func<double> Now { get; set; } = () => (DateTime.Now - DateTime.UnixEpoch).TotalSeconds;
+    /// <summary>Local seconds since 1970 on the game's clock, which tests move.</summary>
+    public static double Now() => (GameClock.LocalNow - DateTime.UnixEpoch).TotalSeconds;
 
     public void Active() => timeDeActive = Now();
 

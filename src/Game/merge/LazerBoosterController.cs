@@ -33,7 +33,7 @@ public class LazerBoosterController : Component
         isPlaying = true;
         boosterUI?.SetActive(true);
         var play = animation?.Restart();
-        FeedbackHooks.PlaySound(nameof(SoundIDEnum.ID_9), 1f);
+        FeedbackHooks.PlaySound(SoundIDEnum.ID_9);
         yield return new WaitForSeconds(play?.Duration ?? 0f);
         boosterUI?.SetActive(false);
         foreach (var target in targets)

@@ -190,7 +190,6 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
 
     protected override void Start()
     {
-        Application.TargetFrameRate = 60;
         InitTheme();
         spawnPosition = new Vector3(0, ySpawnPosition, 0);
         SpawnRandomFruit();

@@ -1,3 +1,4 @@
+using ZanyxMerge.Platform;
 namespace ZanyxMerge.Game.Merge;
 
 /// <summary>
@@ -12,7 +13,7 @@ public sealed class NextLevelDraw
     public const int MaxForcedLevel = 10;
 
     /// <summary>The clock's millisecond; replaceable so tests and bots can repeat a game.</summary>
-    public Func<int> ClockMillisecond { get; set; } = () => DateTime.Now.Millisecond;
+    public Func<int> ClockMillisecond { get; set; } = static () => GameClock.LocalNow.Millisecond;
 
     /// <summary>Levels 0–4 may come.</summary>
     public bool Widened { get; set; }

@@ -30,14 +30,11 @@ public class QzMergoObjectController : Component
     private static readonly WaitForSeconds SmashDelay = new(0.25f);
     private static readonly WaitForSeconds SmashEndDelay = new(0.1f);
 
-    // Per thread, like the singletons, so that parallel headless games keep their own; stored inverted so a new thread starts disarmed.
-    [ThreadStatic] private static bool t_breakArmed;
-
-    /// <summary>Cleared while the break booster waits for a tap.</summary>
+    /// <summary>Cleared while the break booster waits for a tap; one per game, kept in the runtime's services.</summary>
     public static bool isUsingDestroyBooster
     {
-        get => !t_breakArmed;
-        set => t_breakArmed = !value;
+        get => !GameRuntime.Current.Services.GetOrCreate<BreakBooster>().Armed;
+        set => GameRuntime.Current.Services.GetOrCreate<BreakBooster>().Armed = !value;
     }
 
     private BaseSkeletonAnimation? _animation;
@@ -267,7 +264,7 @@ public class QzMergoObjectController : Component
         RemoveObserver();
         manager.comboController?.ShowCombo(Transform.Position, 0);
         GameObject.SetActive(false);
-        FeedbackHooks.PlaySound(nameof(SoundIDEnum.ID_4), 1f);
+        FeedbackHooks.PlaySound(SoundIDEnum.ID_4);
         yield return SmashEndDelay;
         manager.ShowBoosterUI(false);
         Destroy(GameObject);
@@ -279,5 +276,11 @@ public class QzMergoObjectController : Component
         isRemoveObserver = true;
         if (_onSmile is not null) Observer.Instance.RemoveObserver(MergoGameManager.SMILE_ANIMATION, _onSmile);
         if (_onBooster is not null) Observer.Instance.RemoveObserver(ObserverKey.USING_BOOSTER, _onBooster);
+    }
+
+    // Stored inverted so a new game starts disarmed.
+    private sealed class BreakBooster
+    {
+        public bool Armed;
     }
 }

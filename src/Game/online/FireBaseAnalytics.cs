@@ -7,14 +7,11 @@ public sealed class FireBaseAnalytics : Component
 {
     public const string FolderName = "analytics";
 
-    [ThreadStatic] private static Action<string, IReadOnlyList<AnalyticsParameter>>? t_sinkOverride;
+    /// <summary>The runtime's analytics sink; the event files under the data folder unless another is installed.</summary>
+    public static IAnalyticsSink Sink => GameRuntime.Current.Services.GetOrCreate<IAnalyticsSink>(DayFiles);
 
-    /// <summary>Replaces where events go on this thread's runtime (tests record them).</summary>
-    public static Action<string, IReadOnlyList<AnalyticsParameter>>? SinkOverride
-    {
-        get => t_sinkOverride;
-        set => t_sinkOverride = value;
-    }
+    /// <summary>The real sink: one JSON-lines file per UTC day under the data folder.</summary>
+    public static IAnalyticsSink DayFiles() => new AnalyticsLog(Path.Combine(Application.DataPath, FolderName), GameClock.Current);
 
     public static string NormaliseName(string eventLog) => eventLog.Replace(" ", "").ToLower();
 
@@ -23,8 +20,7 @@ public sealed class FireBaseAnalytics : Component
         var name = NormaliseName(eventLog);
         try
         {
-            if (SinkOverride is { } sink) sink(name, parameters);
-            else new AnalyticsLog(Path.Combine(Application.DataPath, FolderName)).Write(name, parameters);
+            Sink.Write(name, parameters);
         }
         catch (Exception e)
         {

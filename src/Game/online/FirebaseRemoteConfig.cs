@@ -23,16 +23,6 @@ public sealed class FirebaseRemoteConfig : SingletonComponent<FirebaseRemoteConf
     /// </summary>
     public static readonly IReadOnlyDictionary<string, (double Min, double Max)> Ranges = BuildRanges();
 
-    // Per thread: each headless runtime (and each parallel test) has its own main thread.
-    [ThreadStatic] private static Func<IRemoteConfigSource>? t_sourceOverride;
-
-    /// <summary>Replaces the configured source (tests point it at a loopback server or a file).</summary>
-    public static Func<IRemoteConfigSource>? SourceOverride
-    {
-        get => t_sourceOverride;
-        set => t_sourceOverride = value;
-    }
-
     private RemoteConfigService? _service;
 
     // Each bad value is reported once a run, however often it is read.
@@ -46,7 +36,8 @@ public sealed class FirebaseRemoteConfig : SingletonComponent<FirebaseRemoteConf
     protected override void Awake()
     {
         DontDestroyOnLoad(GameObject);
-        _service = new RemoteConfigService(SourceOverride?.Invoke() ?? ConfiguredSource());
+        // A source installed in the runtime's services (a test's loopback server or file) wins over the configured one.
+        _service = new RemoteConfigService(GameRuntime.Current.Services.Get<IRemoteConfigSource>() ?? ConfiguredSource(), GameClock.Current);
         _service.SetDefaults(RegisteredDefaults);
         Debug.Log("Fetching data...");
         IsInitialized = true;
@@ -56,9 +47,10 @@ public sealed class FirebaseRemoteConfig : SingletonComponent<FirebaseRemoteConf
     private static IRemoteConfigSource ConfiguredSource()
     {
         var settings = GameSettings.Load(Application.DataPath);
-        if (!string.IsNullOrWhiteSpace(settings.remoteConfigUrl)) return new HttpRemoteConfigSource(new HttpService(), settings.remoteConfigUrl);
+        var http = GameRuntime.Current.Services.GetOrCreate<IHttpClient>(static () => new HttpService());
+        if (!string.IsNullOrWhiteSpace(settings.remoteConfigUrl)) return new HttpRemoteConfigSource(http, settings.remoteConfigUrl);
         var local = Path.Combine(Application.DataPath, LocalFileName);
-        return File.Exists(local) ? new HttpRemoteConfigSource(new HttpService(), new Uri(local).AbsoluteUri) : new EmbeddedRemoteConfigSource();
+        return File.Exists(local) ? new HttpRemoteConfigSource(http, new Uri(local).AbsoluteUri) : new EmbeddedRemoteConfigSource();
     }
 
     private static async Task FetchAndActivate(RemoteConfigService service)

@@ -1,15 +1,11 @@
+using ZanyxMerge.Platform;
+
 namespace ZanyxMerge.Game.Online;
 
-/// <summary>Where the game finds its cloud database; offline (never ready) until one is installed.</summary>
+/// <summary>Where the game finds its cloud database: the runtime's <see cref="IScoreCloud"/>; offline (never ready) until one is installed.</summary>
 public static class ScoreCloud
 {
-    [ThreadStatic] private static IScoreCloud? t_current;
-
-    public static IScoreCloud Current
-    {
-        get => t_current ?? Offline.Instance;
-        set => t_current = value;
-    }
+    public static IScoreCloud Current => GameRuntime.Current.Services.Get<IScoreCloud>() ?? Offline.Instance;
 
     private sealed class Offline : IScoreCloud
     {

@@ -6,17 +6,22 @@ namespace ZanyxMerge.Platform;
 /// Analytics events written as JSON lines, one file per UTC day, under a folder of the data dir.
 /// Each line: {"time": ISO-8601, "event": name, "params": {name: value}}.
 /// </summary>
-public sealed class AnalyticsLog
+public sealed class AnalyticsLog : IAnalyticsSink
 {
     private readonly string _folder;
+    private readonly IGameClock _clock;
 
-    public AnalyticsLog(string folder) => _folder = folder;
+    public AnalyticsLog(string folder, IGameClock clock)
+    {
+        _folder = folder;
+        _clock = clock;
+    }
 
     public string FileFor(DateTime utc) => Path.Combine(_folder, $"{utc:yyyy-MM-dd}.jsonl");
 
     public void Write(string eventName, IReadOnlyList<AnalyticsParameter> parameters)
     {
-        var now = DateTime.UtcNow;
+        var now = _clock.UtcNow;
         var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {

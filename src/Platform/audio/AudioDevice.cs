@@ -12,7 +12,6 @@ internal static class AudioDevice
 {
     private static readonly TimeSpan OpenTimeout = TimeSpan.FromSeconds(3);
     private static readonly Lazy<bool> s_available = new(Open);
-    private static bool s_limitReported;
 
     public static bool IsAvailable => s_available.Value;
 
@@ -41,7 +40,7 @@ internal static class AudioDevice
     }
 
     /// <summary>Starts a device voice for the clip, or returns null when it plays silently.</summary>
-    public static SoundEffectInstance? Play(AudioClip clip, float volume, float pitch, bool loop)
+    public static SoundEffectInstance? Play(AudioClip clip, float volume, float pitch, bool loop, AudioSystem system)
     {
         if (!IsAvailable) return null;
         SoundEffectInstance? instance = null;
@@ -59,8 +58,8 @@ internal static class AudioDevice
         catch (InstancePlayLimitException)
         {
             instance?.Dispose();
-            if (!s_limitReported) Debug.LogWarning($"Too many sounds at once ('{clip.Name}'): extra sounds play silently");
-            s_limitReported = true;
+            if (!system.LimitReported) Debug.LogWarning($"Too many sounds at once ('{clip.Name}'): extra sounds play silently");
+            system.LimitReported = true;
             return null;
         }
         catch (Exception e)

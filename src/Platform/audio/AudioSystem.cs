@@ -37,6 +37,9 @@ internal sealed class AudioSystem : IRuntimeSystem
 
     internal int VoiceCount => _voices.Count;
 
+    /// <summary>The device's voice limit was met and said so once in this runtime.</summary>
+    internal bool LimitReported { get; set; }
+
     public AudioVoice Start(AudioSource owner, AudioClip clip, float volumeScale, bool oneShot, float delay)
     {
         var voice = new AudioVoice(owner, clip, volumeScale, oneShot, delay);

@@ -78,7 +78,7 @@ internal sealed class AudioVoice
             // A device voice cannot seek, so it only ever starts from the top.
             if (!audible || _deviceTried) return;
             _deviceTried = true;
-            _instance = AudioDevice.Play(Clip, EffectiveVolume(masterVolume), Owner.Pitch, Loop);
+            _instance = AudioDevice.Play(Clip, EffectiveVolume(masterVolume), Owner.Pitch, Loop, Owner.GameObject.Runtime.GetSystem<AudioSystem>());
             return;
         }
         if (audible && _instance.State == SoundState.Paused) _instance.Resume();

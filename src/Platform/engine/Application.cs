@@ -1,10 +1,14 @@
 namespace ZanyxMerge.Platform;
 
-/// <summary>Facts about the running application and its host.</summary>
+/// <summary>Facts about the running application and its host, for the calling thread's runtime.</summary>
 public static class Application
 {
     /// <summary>Frames per second the window aims for; the headless host ignores it.</summary>
-    public static int TargetFrameRate { get; set; } = 60;
+    public static int TargetFrameRate
+    {
+        get => GameRuntime.Current.Host.TargetFrameRate;
+        set => GameRuntime.Current.Host.TargetFrameRate = value;
+    }
 
     public static bool IsFocused => GameRuntime.Current.IsFocused;
 
@@ -12,12 +16,10 @@ public static class Application
     public static string DataPath => GameRuntime.Current.DataPath;
 
     /// <summary>True under the headless host (tests, autoplay, benchmarks).</summary>
-    public static bool IsHeadless { get; internal set; }
+    public static bool IsHeadless => GameRuntime.Current.Host.IsHeadless;
 
     public static string Version => typeof(Application).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
     /// <summary>Asks the host to close after this frame.</summary>
-    public static void Quit() => QuitRequested = true;
-
-    internal static bool QuitRequested { get; set; }
+    public static void Quit() => GameRuntime.Current.Host.QuitRequested = true;
 }

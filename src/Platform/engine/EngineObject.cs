@@ -7,10 +7,8 @@ namespace ZanyxMerge.Platform;
 /// </summary>
 public abstract class EngineObject
 {
-    private static int s_nextInstanceId;
-
-    /// <summary>Unique for the process and increasing in creation order.</summary>
-    public int InstanceId { get; } = Interlocked.Increment(ref s_nextInstanceId);
+    /// <summary>Unique in its runtime and increasing in creation order.</summary>
+    public int InstanceId { get; } = GameRuntime.Current.NextInstanceId();
 
     public abstract string Name { get; set; }
 

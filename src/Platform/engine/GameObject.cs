@@ -25,7 +25,8 @@ public sealed class GameObject : EngineObject
     /// <summary>A UI object: its transform is a <see cref="Platform.RectTransform"/>.</summary>
     public static GameObject CreateUI(string name, Transform? parent = null) => new(name, parent, o => new RectTransform(o));
 
-    internal GameRuntime Runtime { get; }
+    /// <summary>The runtime this object lives in, with its services.</summary>
+    public GameRuntime Runtime { get; }
 
     public override string Name { get => _name; set => _name = value; }
 

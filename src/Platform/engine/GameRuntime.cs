@@ -19,9 +19,20 @@ namespace ZanyxMerge.Platform;
 /// <item>systems' end of frame; the host then draws.</item>
 /// </list>
 /// Lists are never changed while walked: additions wait for the next walk, removals happen at destruction.
+/// <para>
+/// Engine systems are all made with the runtime and stepped in this fixed order at every hook, never in the
+/// order something first asked for them: the advert overlay's input (a press on a full-screen advert is its
+/// alone), UI routing, world taps (they skip presses the UI took), physics, tweens, audio, render.
+/// </para>
+/// <para>
+/// The runtime owns its <see cref="Services"/> (clock, log sinks, stores, adapters, the game's singletons),
+/// made with it and disposed with it, so runtimes on two threads share nothing.
+/// </para>
 /// </summary>
 public sealed class GameRuntime : IDisposable
 {
+    // The one mutable static of the engine: the ambient runtime of each thread, through which every static
+    // accessor (Time, Screen, Application, the game's singletons) finds its runtime's state and services.
     [ThreadStatic] private static GameRuntime? t_current;
 
     private readonly List<GameObject> _objects = new();
@@ -37,9 +48,14 @@ public sealed class GameRuntime : IDisposable
     private readonly List<IRuntimeSystem> _systemOrder = new();
     private int _batchDepth;
     private bool _compactNeeded;
+    private int _lastInstanceId;
 
     public GameRuntime()
     {
+        Services = new ServiceContext();
+        Log = new LogSinks(() => WallClock.UtcNow);
+        Services.Set(Log);
+        Host = new HostState();
         Clock = new FrameClock();
         Routines = new CoroutineScheduler(Clock);
         Delayed = new DelayedCalls(Clock);
@@ -48,12 +64,38 @@ public sealed class GameRuntime : IDisposable
         Input = new InputState();
         SyncContext = new GameSynchronizationContext(Environment.CurrentManagedThreadId);
         t_current = this;
+        AddSystem(new HouseAdSystem());
+        AddSystem(new UiSystem());
+        AddSystem(new TapSelection());
+        AddSystem(new PhysicsWorld());
+        AddSystem(new TweenRunner());
+        AddSystem(new AudioSystem());
+        AddSystem(new RenderPipeline());
     }
 
-    /// <summary>The runtime of the calling thread (the main thread of its host).</summary>
+    /// <summary>
+    /// The runtime of the calling thread (the main thread of its host). The static accessors of the engine and
+    /// the game (Time, Screen, Application, PlayerPrefs, the singletons) find their state through it, so call
+    /// sites name no runtime and a second runtime on another thread is a world of its own.
+    /// </summary>
     public static GameRuntime Current => t_current ?? throw new InvalidOperationException("No game runtime on this thread: create a host first");
 
-    internal static bool HasCurrent => t_current is not null;
+    /// <summary>The calling thread's runtime, or null on a thread that has none (tools, worker threads).</summary>
+    internal static GameRuntime? CurrentOrNull => t_current;
+
+    /// <summary>This game's services; disposed with the runtime.</summary>
+    public ServiceContext Services { get; }
+
+    /// <summary>Where this runtime's log lines go.</summary>
+    public LogSinks Log { get; }
+
+    internal HostState Host { get; }
+
+    /// <summary>The calendar clock installed in <see cref="Services"/>, else the system's.</summary>
+    internal IGameClock WallClock => Services.GetOrCreate<IGameClock>(static () => new SystemClock());
+
+    /// <summary>Instance ids count per runtime, so two games side by side number their objects alike.</summary>
+    internal int NextInstanceId() => ++_lastInstanceId;
 
     internal FrameClock Clock { get; }
     internal CoroutineScheduler Routines { get; }
@@ -79,16 +121,13 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Makes this runtime the current one of the calling thread (hosts call it before each frame).</summary>
     public void MakeCurrent() => t_current = this;
 
-    internal T GetSystem<T>() where T : class, IRuntimeSystem, new()
+    private void AddSystem(IRuntimeSystem system)
     {
-        if (_systems.TryGetValue(typeof(T), out var system)) return (T)system;
-        var created = new T();
-        _systems[typeof(T)] = created;
-        _systemOrder.Add(created);
-        return created;
+        _systems.Add(system.GetType(), system);
+        _systemOrder.Add(system);
     }
 
-    internal T? FindSystem<T>() where T : class, IRuntimeSystem => _systems.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    internal T GetSystem<T>() where T : class, IRuntimeSystem => (T)_systems[typeof(T)];
 
     /// <summary>One frame of <paramref name="unscaledSeconds"/> real time.</summary>
     public void Tick(float unscaledSeconds)
@@ -517,6 +556,7 @@ public sealed class GameRuntime : IDisposable
         }
         Compact();
         for (int i = 0; i < _systemOrder.Count; i++) Guard(_systemOrder[i], 0, static (s, _) => s.Shutdown());
+        Services.Dispose();
         if (t_current == this) t_current = null;
     }
 }

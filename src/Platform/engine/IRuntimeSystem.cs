@@ -1,8 +1,8 @@
 namespace ZanyxMerge.Platform;
 
 /// <summary>
-/// An engine service stepped by the loop (physics, tweens, audio...). One instance per runtime, made on
-/// first use through <see cref="GameRuntime.GetSystem{T}"/>. Every hook defaults to nothing.
+/// An engine service stepped by the loop (physics, tweens, audio...). One instance per runtime, all made with
+/// it in the order <see cref="GameRuntime"/> documents. Every hook defaults to nothing.
 /// </summary>
 internal interface IRuntimeSystem
 {

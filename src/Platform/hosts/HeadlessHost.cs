@@ -5,33 +5,40 @@ namespace ZanyxMerge.Platform;
 /// <summary>
 /// Runs the game with no window and no GPU on a virtual clock: tests, autoplay and benchmarks.
 /// Every frame lasts <see cref="FrameTime"/> seconds; input is scripted in screen pixels (origin
-/// top-left, like a window) and takes effect on the next frame. Errors logged on this thread are kept
-/// in <see cref="Errors"/> so a test can assert a clean run.
+/// top-left, like a window) and takes effect on the next frame. Errors logged by this host's runtime are
+/// kept in <see cref="Errors"/> so a test can assert a clean run.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     private readonly List<string> _errors = new();
     private readonly List<string> _warnings = new();
-    private readonly int _threadId = Environment.CurrentManagedThreadId;
 
     private readonly bool _ownsDataPath;
 
     /// <param name="dataPath">The player's data folder; by default a fresh temporary one, removed on dispose.</param>
-    public HeadlessHost(int width = 540, int height = 960, float frameTime = 1f / 60f, string? dataPath = null)
+    /// <param name="services">
+    /// Installs replacements (a manual clock, recording sinks, fakes of outside services) in the runtime's
+    /// services before anything of the game runs; the host's own (the prefs store of the data folder) are in already.
+    /// </param>
+    /// <param name="console">False keeps this run's log lines off the console; <see cref="Errors"/> and the log file still get them.</param>
+    public HeadlessHost(int width = 540, int height = 960, float frameTime = 1f / 60f, string? dataPath = null,
+        Action<ServiceContext>? services = null, bool console = true)
     {
-        Application.IsHeadless = true;
         // No sound device is opened for a run that nobody hears; sounds keep their timing.
         Environment.SetEnvironmentVariable("ALSOFT_DRIVERS", "null");
         RenderResources.EnsureRegistered(); // fonts and pictures load for their metrics and sizes
         FrameTime = frameTime;
         Runtime = new GameRuntime();
+        Runtime.Host.IsHeadless = true;
+        Runtime.Log.WriteToConsole = console;
+        Runtime.Log.MessageLogged += OnLogged;
         _ownsDataPath = dataPath is null;
         Runtime.DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "zanyx-headless-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(Runtime.DataPath);
         Prefs = PreferenceStore.Open(DataPaths.Prefs(Runtime.DataPath));
-        PlayerPrefs.Use(Prefs);
-        Screen.SetSize(width, height);
-        Debug.MessageLogged += OnLogged;
+        Runtime.Services.Set(Prefs);
+        Runtime.Host.SetSize(width, height);
+        services?.Invoke(Runtime.Services);
         // The creating thread is the game's main thread: awaits begun between frames resume in a frame too.
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Runtime.SyncContext);
@@ -41,7 +48,10 @@ public sealed class HeadlessHost : IDisposable
 
     public GameRuntime Runtime { get; }
 
-    /// <summary>The player-preference store in the data folder, in use on this thread.</summary>
+    /// <summary>The runtime's services: a test may also install or swap one between frames.</summary>
+    public ServiceContext Services => Runtime.Services;
+
+    /// <summary>The player-preference store in the data folder, in use by this runtime.</summary>
     public PreferenceStore Prefs { get; }
 
     public float FrameTime { get; }
@@ -86,10 +96,10 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public bool RunUntil(Func<bool> condition, TimeSpan realTimeout)
     {
-        var deadline = DateTime.UtcNow + realTimeout;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         while (!condition())
         {
-            if (DateTime.UtcNow > deadline) return false;
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) > realTimeout) return false;
             Frame();
             Thread.Sleep(1);
         }
@@ -103,7 +113,7 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
-    public void Resize(int width, int height) => Screen.SetSize(width, height);
+    public void Resize(int width, int height) => Runtime.Host.SetSize(width, height);
 
     // ---- scripted input, screen pixels with the origin at the top left ----
 
@@ -197,14 +207,12 @@ public sealed class HeadlessHost : IDisposable
 
     private void OnLogged(LogLevel level, string message)
     {
-        if (Environment.CurrentManagedThreadId != _threadId) return;
         if (level == LogLevel.Error) _errors.Add(message);
         else if (level == LogLevel.Warning) _warnings.Add(message);
     }
 
     public void Dispose()
     {
-        Debug.MessageLogged -= OnLogged;
         Runtime.Dispose();
         Prefs.Dispose();
         SynchronizationContext.SetSynchronizationContext(_previousContext);

@@ -25,8 +25,6 @@ public sealed class WindowedHost
             return 2;
         }
         RenderResources.EnsureRegistered();
-        Application.IsHeadless = false;
-        Application.QuitRequested = false;
 
         WindowedHostGame game;
         try

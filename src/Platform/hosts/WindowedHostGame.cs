@@ -63,11 +63,12 @@ internal sealed class WindowedHostGame : Game
     {
         base.Initialize();
         _context = new DrawContext(GraphicsDevice);
-        Screen.SetSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        Screen.FullScreen = _graphics.IsFullScreen;
         _runtime = new GameRuntime();
+        _runtime.Host.SetSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        _runtime.Host.FullScreen = _graphics.IsFullScreen;
+        // Through an adapter: the services dispose what they hold, and the game is not theirs to dispose.
+        _runtime.Services.Set<IRumble>(new GamepadRumble(this));
         _pipeline = _runtime.GetSystem<RenderPipeline>();
-        Haptics.Rumble = Rumble;
         Started = true;
         _setup(_runtime);
     }
@@ -79,7 +80,7 @@ internal sealed class WindowedHostGame : Game
     {
         _frameWatch.Restart();
         var runtime = _runtime!;
-        if (Application.QuitRequested)
+        if (runtime.Host.QuitRequested)
         {
             Exit();
             return;
@@ -88,15 +89,20 @@ internal sealed class WindowedHostGame : Game
         var size = BackBufferSize;
         _input.Gather(runtime.Input, size, IsActive);
         HandleFullScreenToggle(_input.Keyboard);
-        Screen.SetSize(size.X, size.Y);
+        runtime.Host.SetSize(size.X, size.Y);
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
         runtime.Tick(dt);
         _seconds += dt;
         if (_rumbleUntil > 0 && _seconds >= _rumbleUntil) Rumble(0, 0f);
-        if (Application.QuitRequested) Exit();
+        if (runtime.Host.QuitRequested) Exit();
     }
 
     private double _rumbleUntil;
+
+    private sealed class GamepadRumble(WindowedHostGame game) : IRumble
+    {
+        public void Rumble(int milliseconds, float strength) => game.Rumble(milliseconds, strength);
+    }
 
     // Desktop stand-in for a phone's vibrator: the first gamepad's motors, for the asked time.
     private void Rumble(int milliseconds, float strength)
@@ -157,7 +163,8 @@ internal sealed class WindowedHostGame : Game
 
     private void ApplyFrameRate()
     {
-        int fps = Math.Clamp(Application.TargetFrameRate <= 0 ? 60 : Application.TargetFrameRate, 10, 480);
+        int asked = _runtime?.Host.TargetFrameRate ?? 60;
+        int fps = Math.Clamp(asked <= 0 ? 60 : asked, 10, 480);
         if (fps == _frameRate) return;
         _frameRate = fps;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / fps);
@@ -177,7 +184,7 @@ internal sealed class WindowedHostGame : Game
                 _graphics.PreferredBackBufferHeight = _windowedSize.Y;
             }
             _graphics.ApplyChanges();
-            Screen.FullScreen = _graphics.IsFullScreen;
+            if (_runtime is not null) _runtime.Host.FullScreen = _graphics.IsFullScreen;
         }
         _toggleHeld = toggle;
     }

@@ -72,7 +72,7 @@ public static class Input
     public static float GetAxis(string axis) => GetAxisRaw(axis);
 
     /// <summary>The pointer is over a UI element that takes it, or over an advert: world objects leave it alone.</summary>
-    public static bool IsPointerOverUi => State.PointerOnOverlay || TapSelection.PointerOverUi?.Invoke() == true;
+    public static bool IsPointerOverUi => State.PointerOnOverlay || GameRuntime.Current.GetSystem<UiSystem>().PointerOverUi;
 
     /// <summary>Fingers on a touch screen this frame, those that lifted in it included.</summary>
     public static int TouchCount => State.Touches.Count;

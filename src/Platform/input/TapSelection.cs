@@ -8,9 +8,6 @@ internal sealed class TapSelection : IRuntimeSystem
     private readonly List<TapSelectable> _selectables = new();
     private TapSelectable? _pressed;
 
-    /// <summary>Set by the UI layer when the press went to a UI element; world objects then ignore it.</summary>
-    public static Func<bool>? PointerOverUi { get; set; }
-
     public void Add(TapSelectable selectable)
     {
         if (!_selectables.Contains(selectable)) _selectables.Add(selectable);
@@ -24,8 +21,9 @@ internal sealed class TapSelection : IRuntimeSystem
 
     void IRuntimeSystem.BeginFrame()
     {
-        bool onOverlay = GameRuntime.Current.Input.PointerOnOverlay;
-        if (Input.GetMouseButtonDown(0) && _selectables.Count > 0 && !onOverlay && PointerOverUi?.Invoke() != true)
+        var runtime = GameRuntime.Current;
+        bool onOverlay = runtime.Input.PointerOnOverlay;
+        if (Input.GetMouseButtonDown(0) && _selectables.Count > 0 && !onOverlay && !runtime.GetSystem<UiSystem>().PointerOverUi)
         {
             _pressed = TopmostUnderPointer();
             _pressed?.Press();

@@ -11,11 +11,17 @@ namespace ZanyxMerge.Platform;
 public sealed class RemoteConfigService
 {
     private readonly IRemoteConfigSource _source;
+    private readonly IGameClock _clock;
     private readonly Dictionary<string, string> _defaults = new();
     private Dictionary<string, string> _fetched = new();
     private Dictionary<string, string> _active = new();
 
-    public RemoteConfigService(IRemoteConfigSource source) => _source = source;
+    /// <param name="clock">Stamps <see cref="LastFetchTime"/>.</param>
+    public RemoteConfigService(IRemoteConfigSource source, IGameClock clock)
+    {
+        _source = source;
+        _clock = clock;
+    }
 
     public RemoteFetchStatus LastFetchStatus { get; private set; } = RemoteFetchStatus.NoFetchYet;
 
@@ -49,7 +55,7 @@ public sealed class RemoteConfigService
             Fail($"the document is not a JSON object of values: {e.Message}");
             return;
         }
-        LastFetchTime = DateTime.UtcNow;
+        LastFetchTime = _clock.UtcNow;
         LastFetchStatus = RemoteFetchStatus.Success;
     }
 

@@ -24,7 +24,7 @@ public sealed class Camera : Component
     public float Aspect => Screen.Aspect;
 
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera, else null.</summary>
-    public static Camera? Main => GameRuntime.Current.FindSystem<RenderPipeline>()?.MainCamera;
+    public static Camera? Main => GameRuntime.Current.GetSystem<RenderPipeline>().MainCamera;
 
     /// <summary>What the camera shows, in world units.</summary>
     public Rect VisibleWorldRect

@@ -3,12 +3,14 @@ namespace ZanyxMerge.Platform;
 /// <summary>Resource loaders of the render layer: textures and sprites from PNG, fonts from TTF or OTF.</summary>
 internal static class RenderResources
 {
-    private static int s_registered;
+    // Runs the registration once per process, on first touch, under the runtime's type-initialisation lock.
+    private static readonly bool s_registered = Register();
 
     /// <summary>Registers the loaders once; every host calls it at start-up.</summary>
-    internal static void EnsureRegistered()
+    internal static void EnsureRegistered() => _ = s_registered;
+
+    private static bool Register()
     {
-        if (Interlocked.Exchange(ref s_registered, 1) == 1) return;
         Resources.RegisterLoader(new[] { ".png", ".jpg" }, Texture.Load);
         // A sprite shares the texture resource of the same path, so loading both keeps one copy of the pixels.
         Resources.RegisterLoader(new[] { ".png", ".jpg" }, path =>
@@ -17,6 +19,7 @@ internal static class RenderResources
             return texture is null ? null : Sprite.Create(texture);
         });
         Resources.RegisterLoader(new[] { ".ttf", ".otf" }, Font.Load);
+        return true;
     }
 
     private static string ResourcePathOf(string fullPath)

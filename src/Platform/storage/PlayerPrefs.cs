@@ -1,25 +1,13 @@
 namespace ZanyxMerge.Platform;
 
 /// <summary>
-/// The game's preference calls, served by the current <see cref="PreferenceStore"/>. The host opens the
-/// store and hands it to <see cref="Use"/>; <see cref="Save"/> commits. Each thread may have its own store
-/// (tests run side by side); a thread that never called <see cref="Use"/> gets the last one given to any.
+/// The game's preference calls, served by the <see cref="PreferenceStore"/> installed in the current
+/// runtime's services (the host opens it there); <see cref="Save"/> commits.
 /// </summary>
 public static class PlayerPrefs
 {
-    [ThreadStatic] private static PreferenceStore? t_store;
-    private static volatile PreferenceStore? s_processStore;
-    private static readonly object s_fallbackGate = new();
-
-    /// <summary>The store of this thread; before any <see cref="Use"/>, one in memory (logged once).</summary>
-    public static PreferenceStore Current => t_store ?? s_processStore ?? MakeFallback();
-
-    /// <summary>Makes <paramref name="store"/> current for this thread, and for threads that have none of their own.</summary>
-    public static void Use(PreferenceStore store)
-    {
-        t_store = store;
-        s_processStore = store;
-    }
+    /// <summary>The runtime's store; when the host installed none, one in memory (logged once).</summary>
+    public static PreferenceStore Current => GameRuntime.Current.Services.GetOrCreate(MakeFallback);
 
     public static void SetString(string key, string value) => Current.SetString(key, value);
 
@@ -44,14 +32,7 @@ public static class PlayerPrefs
 
     private static PreferenceStore MakeFallback()
     {
-        lock (s_fallbackGate)
-        {
-            if (s_processStore is null)
-            {
-                Debug.LogWarning("prefs: no store was opened; keeping prefs in memory");
-                s_processStore = PreferenceStore.InMemory();
-            }
-            return s_processStore;
-        }
+        Debug.LogWarning("prefs: no store was opened; keeping prefs in memory");
+        return PreferenceStore.InMemory();
     }
 }

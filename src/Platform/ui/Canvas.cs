@@ -105,7 +105,7 @@ public sealed class Canvas : Component, IOverlayDrawer
     protected internal override void OnDisable()
     {
         _system?.Remove(this);
-        GameObject.Runtime.FindSystem<RenderPipeline>()?.RemoveOverlay(this);
+        GameObject.Runtime.GetSystem<RenderPipeline>().RemoveOverlay(this);
         _items.Clear();
     }
 

@@ -15,21 +15,7 @@ public static class UiBenchmark
     public static string Run(Action<HeadlessHost> setup)
     {
         // The scene's own log lines would come before the one line of figures.
-        bool console = Debug.WriteToConsole;
-        Debug.WriteToConsole = false;
-        try
-        {
-            return Measure(setup);
-        }
-        finally
-        {
-            Debug.WriteToConsole = console;
-        }
-    }
-
-    private static string Measure(Action<HeadlessHost> setup)
-    {
-        using var host = new HeadlessHost(540, 960);
+        using var host = new HeadlessHost(540, 960, console: false);
         setup(host);
         host.Step(3f);
         var ui = host.Runtime.GetSystem<UiSystem>();

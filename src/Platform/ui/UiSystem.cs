@@ -21,12 +21,8 @@ internal sealed class UiSystem : IRuntimeSystem
     private GameObject? _dragTarget;
     private Vector2 _lastPointer;
 
-    static UiSystem()
-    {
-        // World taps ignore presses that land on UI.
-        TapSelection.PointerOverUi = static () =>
-            GameRuntime.HasCurrent && GameRuntime.Current.FindSystem<UiSystem>() is { } ui && ui.Raycast(GameRuntime.Current.Input.PointerPosition) is not null;
-    }
+    /// <summary>Whether the pointer is over a UI graphic that takes it: world taps leave such presses alone.</summary>
+    internal bool PointerOverUi => Raycast(GameRuntime.Current.Input.PointerPosition) is not null;
 
     public DrawContextSurface Surface { get; } = new();
 

@@ -82,15 +82,15 @@ public sealed class AdMobTests
     public void ReturningToTheGameShowsTheAdvertOnlyAfterHalfAnHourAway(double minutesAway, bool shows)
     {
         using var world = new AdsWorld(start: false);
-        var now = new DateTime(2026, 12, 24, 12, 0, 0, DateTimeKind.Utc);
+        var clock = new ManualClock(new DateTime(2026, 12, 24, 12, 0, 0, DateTimeKind.Utc));
+        world.Host.Services.Set<IGameClock>(clock);
         var openAds = AdmobOpenAds.Create(GameSettings.Defaults(), world.Network);
-        openAds.clock = () => now;
         Assert.True(world.Host.StepUntil(() => openAds.IsAdAvailable, 2f));
         Assert.False(world.Network.IsShowingFullScreen);
 
         world.Host.SetFocus(false);
         world.Host.Step(0.1f);
-        now = now.AddMinutes(minutesAway);
+        clock.Advance(TimeSpan.FromMinutes(minutesAway));
         world.Host.SetFocus(true);
         world.Host.Step(0.4f);
         Assert.False(world.Network.IsShowingFullScreen);
@@ -158,7 +158,7 @@ public sealed class AdMobTests
         {
             if (Environment.CurrentManagedThreadId == thread) lines.Add(text);
         }
-        Debug.MessageLogged += Keep;
+        world.Host.Runtime.Log.MessageLogged += Keep;
         try
         {
             var natives = AdMobManager.Create(GameSettings.Defaults(), world.Network);
@@ -179,7 +179,7 @@ public sealed class AdMobTests
         }
         finally
         {
-            Debug.MessageLogged -= Keep;
+            world.Host.Runtime.Log.MessageLogged -= Keep;
         }
     }
 }

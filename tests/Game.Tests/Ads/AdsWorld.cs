@@ -4,6 +4,7 @@ using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
+using ZanyxMerge.Game.Tests.Support;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Ads;
@@ -18,12 +19,12 @@ internal sealed class AdsWorld : IDisposable
 
     public AdsWorld(Action<HouseAdSettings>? network = null, Action<GameSettings>? settings = null, bool start = true)
     {
-        Host = new HeadlessHost();
-        Debug.WriteToConsole = false;
-        FireBaseAnalytics.SinkOverride = (name, parameters) => Events.Add((name, parameters.ToArray()));
-        FirebaseRemoteConfig.SourceOverride = () => new EmbeddedRemoteConfigSource();
+        Host = new HeadlessHost(console: false, services: s =>
+        {
+            s.Set<IAnalyticsSink>(new CallbackAnalytics((name, parameters) => Events.Add((name, parameters.ToArray()))));
+            s.Set<IRemoteConfigSource>(new EmbeddedRemoteConfigSource());
+        });
         new GameObject("FirebaseRemoteConfig").AddComponent<FirebaseRemoteConfig>();
-        FirebaseRemoteConfig.SourceOverride = null;
         PopupTemplates.RegisterAll();
         AdPopupTemplates.RegisterAll();
         PopupTemplates.CreateLayer(null);
@@ -69,7 +70,6 @@ internal sealed class AdsWorld : IDisposable
 
     public void Dispose()
     {
-        FireBaseAnalytics.SinkOverride = null;
         Host.Dispose();
     }
 }

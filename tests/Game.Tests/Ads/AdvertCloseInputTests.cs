@@ -25,8 +25,7 @@ public sealed class AdvertCloseInputTests
     [Fact]
     public void ClosingAnAdvertOverTheCharactersPageDoesNotTurnIt()
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         GameApp.CreateLastingServices();
         GameApp.RegisterScenes();
         host.LoadScene(CharacterShowcaseScene.Name);

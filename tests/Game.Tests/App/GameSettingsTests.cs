@@ -8,8 +8,7 @@ public sealed class GameSettingsTests
     [Fact]
     public void ThePlayersFileOverridesTheShippedDefaultsFieldByFieldAndABrokenFileKeepsThem()
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         var defaults = GameSettings.Defaults();
         Assert.Equal(86, defaults.maxSdkKey!.Length);
         Assert.NotNull(defaults.admobAppOpenUnitId);

@@ -7,6 +7,7 @@ using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Tests.Merge;
+using ZanyxMerge.Game.Tests.Support;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Boosters;
@@ -22,9 +23,11 @@ internal sealed class BoosterBoard : IDisposable
 
     public BoosterBoard(bool showBar = true)
     {
-        FeedbackHooks.SoundOverride = (name, _) => Sounds.Add(name);
-        FireBaseAnalytics.SinkOverride = (name, parameters) => Events.Add((name, parameters.ToList()));
-        _board = new MergeBoard();
+        _board = new MergeBoard(services: s =>
+        {
+            s.Set<IFeedbackSink>(new CallbackFeedback((name, _) => Sounds.Add(name)));
+            s.Set<IAnalyticsSink>(new CallbackAnalytics((name, parameters) => Events.Add((name, parameters.ToList()))));
+        });
         _onUsing = data => Used.Add((BoosterTypeEnum)data!);
         Observer.Instance.AddObserver(ObserverKey.USING_BOOSTER, _onUsing);
         if (showBar) Host.FindObject<BoosterBarController>()!.ShowBooster();
@@ -89,9 +92,6 @@ internal sealed class BoosterBoard : IDisposable
     public void Dispose()
     {
         Observer.Instance.RemoveObserver(ObserverKey.USING_BOOSTER, _onUsing);
-        FeedbackHooks.SoundOverride = null;
-        FireBaseAnalytics.SinkOverride = null;
-        Adverts.Service = null;
         _board.Dispose();
     }
 }

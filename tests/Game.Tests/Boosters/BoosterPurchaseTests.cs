@@ -39,7 +39,7 @@ public sealed class BoosterPurchaseTests
     {
         using var board = new BoosterBoard();
         var adverts = new FakeAdverts();
-        Adverts.Service = adverts;
+        board.Host.Services.Set<IAdvertService>(adverts);
         var popup = Open(board, BoosterTypeEnum.Shake);
 
         board.Press(popup.adsButton!);
@@ -63,7 +63,7 @@ public sealed class BoosterPurchaseTests
     {
         using var board = new BoosterBoard();
         var adverts = new FakeAdverts();
-        Adverts.Service = adverts;
+        board.Host.Services.Set<IAdvertService>(adverts);
         var button = board.Host.FindObject<ShakeButton>()!;
         var shake = board.Manager.boxShakeAnimation!;
 
@@ -106,7 +106,7 @@ public sealed class BoosterPurchaseTests
         board.Host.Frame();
         Assert.True(offer.GameObject.ActiveSelf);
         var adverts = new FakeAdverts();
-        Adverts.Service = adverts;
+        board.Host.Services.Set<IAdvertService>(adverts);
         board.Press(offer);
         var popup = board.OpenPopup<OfferBoosterPopup>();
         board.Press(popup.claimBoosterButton!);

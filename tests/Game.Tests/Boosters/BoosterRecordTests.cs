@@ -9,8 +9,7 @@ public sealed class BoosterRecordTests
     [Fact]
     public void AFreshInstallOwnsOneOfEachBoosterWithNoTutorialSeenAndHasSavedThat()
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         var record = new BoosterSaveData();
         foreach (var type in Enum.GetValues<BoosterTypeEnum>())
         {
@@ -39,19 +38,11 @@ public sealed class BoosterRecordTests
     {
         using var host = new HeadlessHost();
         var notes = new List<object?>();
-        Observer.CallBackObserver note = notes.Add;
-        Observer.Instance.AddObserver(BoosterSaveData.CHANGE_BOOSTER_KEY, note);
-        try
-        {
-            var record = new BoosterSaveData();
-            record.UseBooster(BoosterTypeEnum.Clean, 3);
-            Assert.Equal(-2, record.GetBooster(BoosterTypeEnum.Clean));
-            Assert.Equal([BoosterTypeEnum.Clean], notes);
-            Assert.Equal(-2, new BoosterSaveData().GetBooster(BoosterTypeEnum.Clean));
-        }
-        finally
-        {
-            Observer.Instance.RemoveObserver(BoosterSaveData.CHANGE_BOOSTER_KEY, note);
-        }
+        Observer.Instance.AddObserver(BoosterSaveData.CHANGE_BOOSTER_KEY, notes.Add);
+        var record = new BoosterSaveData();
+        record.UseBooster(BoosterTypeEnum.Clean, 3);
+        Assert.Equal(-2, record.GetBooster(BoosterTypeEnum.Clean));
+        Assert.Equal([BoosterTypeEnum.Clean], notes);
+        Assert.Equal(-2, new BoosterSaveData().GetBooster(BoosterTypeEnum.Clean));
     }
 }

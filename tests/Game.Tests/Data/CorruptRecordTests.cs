@@ -26,8 +26,7 @@ public sealed class CorruptRecordTests
     [InlineData("MediationSaveKey", "not json", 0)]
     public void AnUnreadableRecordStartsFromItsDefaultsKeepsItsTextAndReportsOnce(string key, string text, int defaultValue)
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         PlayerPrefs.SetString(key, text);
 
         Assert.Equal(defaultValue, Records[key]());
@@ -43,8 +42,7 @@ public sealed class CorruptRecordTests
     [Fact]
     public void EachFaultKeepsItsOwnTextAsideSoALaterOneDoesNotOverwriteTheFirst()
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         PlayerPrefs.SetString("MediationSaveKey", "first");
         new MediationSaveData();
         PlayerPrefs.SetString("MediationSaveKey", "second");
@@ -70,8 +68,7 @@ public sealed class CorruptRecordTests
     [InlineData("""{"topScore":-50,"weeklyScore":70,"session":0}""", "topScore", """{"topScore":0,"weeklyScore":70,"session":1}""")]
     public void OneBadMemberOfTheMergeRecordCostsOnlyItself(string stored, string named, string expected)
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         PlayerPrefs.SetString(QzMergoSaveData.QzMergoSaveKey, stored);
 
         new QzMergoSaveData();
@@ -93,8 +90,7 @@ public sealed class CorruptRecordTests
     [InlineData("""{"currencyDictionary":{"Coin":1110,"Star":99999999999}}""", 0, 1110, 0)]
     public void AnUnknownOrBadCurrencyEntryLeavesTheOthersHeld(string stored, int hearts, int coins, int stars)
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         PlayerPrefs.SetString(CurrencySaveData.SAVE_CURRENCY_DATA_KEY, stored);
 
         var record = new CurrencySaveData();
@@ -108,8 +104,7 @@ public sealed class CorruptRecordTests
     [InlineData("""{"todayList":[null,{"score":"x"}],"weekList":[{"score":5,"time":1}],"allTimeList":{"score":1}}""")]
     public void ANullOrBrokenRankingListIsEmptiedAndTheRestKept(string stored)
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         PlayerPrefs.SetString(RankingSaveData.RANKING_SAVE_KEY, stored);
 
         var data = new RankingSaveData().GetSaveData();

@@ -2,6 +2,7 @@ using System.Globalization;
 using Newtonsoft.Json.Linq;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Online;
+using ZanyxMerge.Game.Tests.Support;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Data;
@@ -22,55 +23,41 @@ public sealed class MergeRecordTests
     [InlineData("2027-01-20 10:00", "2027-01-06 12:00", 800, 800, "2027-01-11")]
     public void BankingAGameAddsItToBothSumsAfterAnyWeeklyResetThatIsDue(string madeAt, string bankedAt, int score, int weekly, string nextReset)
     {
-        using var host = new HeadlessHost();
-        QzMergoSaveData.UtcNow = () => Utc(madeAt);
-        try
-        {
-            var record = new QzMergoSaveData();
-            var data = record.GetSaveData();
-            data.weeklyScore = 500;
-            data.topScore = 2000;
-            record.SetSaveScore(score);
+        var clock = new ManualClock(Utc(madeAt));
+        using var host = new HeadlessHost(services: s => s.Set<IGameClock>(clock));
+        var record = new QzMergoSaveData();
+        var data = record.GetSaveData();
+        data.weeklyScore = 500;
+        data.topScore = 2000;
+        record.SetSaveScore(score);
 
-            QzMergoSaveData.UtcNow = () => Utc(bankedAt);
-            record.ClearSaveItems();
+        clock.Set(Utc(bankedAt));
+        record.ClearSaveItems();
 
-            var stored = JObject.Parse(PlayerPrefs.GetString(QzMergoSaveData.QzMergoSaveKey));
-            Assert.Equal(weekly, stored["weeklyScore"]!.Value<int>());
-            Assert.Equal(2000 + score, stored["topScore"]!.Value<int>());
-            Assert.Equal(0, stored["saveScore"]!.Value<int>());
-            Assert.True(stored["isClear"]!.Value<bool>());
-            Assert.Equal(Utc(nextReset), record.GetEndTime());
-        }
-        finally
-        {
-            QzMergoSaveData.UtcNow = null!;
-        }
+        var stored = JObject.Parse(PlayerPrefs.GetString(QzMergoSaveData.QzMergoSaveKey));
+        Assert.Equal(weekly, stored["weeklyScore"]!.Value<int>());
+        Assert.Equal(2000 + score, stored["topScore"]!.Value<int>());
+        Assert.Equal(0, stored["saveScore"]!.Value<int>());
+        Assert.True(stored["isClear"]!.Value<bool>());
+        Assert.Equal(Utc(nextReset), record.GetEndTime());
     }
 
     [Fact]
     public void TheWeeklyScoreIsReadAfterAnyDueResetAndAFinishedBoardIsDiscardedOnItsNextRead()
     {
-        using var host = new HeadlessHost();
-        QzMergoSaveData.UtcNow = () => Utc("2026-12-25 08:00");
-        try
-        {
-            var record = new QzMergoSaveData();
-            record.SaveItems([new MergoSaveItem { id = 1 }], 40);
-            record.ClearSaveItems();
-            record.SaveItems([new MergoSaveItem { id = 2 }]);
-            Assert.Equal(40, record.GetWeeklyScore());
-            Assert.Empty(record.GetSaveItems());
-            Assert.False(record.IsBanked);
+        var clock = new ManualClock(Utc("2026-12-25 08:00"));
+        using var host = new HeadlessHost(services: s => s.Set<IGameClock>(clock));
+        var record = new QzMergoSaveData();
+        record.SaveItems([new MergoSaveItem { id = 1 }], 40);
+        record.ClearSaveItems();
+        record.SaveItems([new MergoSaveItem { id = 2 }]);
+        Assert.Equal(40, record.GetWeeklyScore());
+        Assert.Empty(record.GetSaveItems());
+        Assert.False(record.IsBanked);
 
-            QzMergoSaveData.UtcNow = () => Utc("2026-12-28 00:00");
-            Assert.Equal(0, record.GetWeeklyScore());
-            Assert.Equal(40, record.GetAllTimeScore());
-        }
-        finally
-        {
-            QzMergoSaveData.UtcNow = null!;
-        }
+        clock.Set(Utc("2026-12-28 00:00"));
+        Assert.Equal(0, record.GetWeeklyScore());
+        Assert.Equal(40, record.GetAllTimeScore());
     }
 
     [Theory]
@@ -80,28 +67,20 @@ public sealed class MergeRecordTests
     [InlineData(5, null)]
     public void RaisingTheGameCounterReportsTheCountsAnalyticsFollows(int before, string? expected)
     {
-        using var host = new HeadlessHost();
         var events = new List<(string Name, AnalyticsParameter[] Parameters)>();
-        FireBaseAnalytics.SinkOverride = (name, parameters) => events.Add((name, parameters.ToArray()));
-        try
+        using var host = new HeadlessHost(services: s => s.Set<IAnalyticsSink>(new CallbackAnalytics((name, parameters) => events.Add((name, parameters.ToArray())))));
+        var record = new QzMergoSaveData();
+        record.GetSaveData().session = before;
+        record.ChangeSession(1);
+        Assert.Equal(before + 1, new QzMergoSaveData().GetSession());
+        if (expected is null)
         {
-            var record = new QzMergoSaveData();
-            record.GetSaveData().session = before;
-            record.ChangeSession(1);
-            Assert.Equal(before + 1, new QzMergoSaveData().GetSession());
-            if (expected is null)
-            {
-                Assert.Empty(events);
-                return;
-            }
-            var logged = Assert.Single(events);
-            Assert.Equal(expected, logged.Name);
-            Assert.Equal(new AnalyticsParameter("game_index", (long)(before + 1)), Assert.Single(logged.Parameters));
+            Assert.Empty(events);
+            return;
         }
-        finally
-        {
-            FireBaseAnalytics.SinkOverride = null;
-        }
+        var logged = Assert.Single(events);
+        Assert.Equal(expected, logged.Name);
+        Assert.Equal(new AnalyticsParameter("game_index", (long)(before + 1)), Assert.Single(logged.Parameters));
     }
 
     [Fact]
@@ -139,25 +118,17 @@ public sealed class MergeRecordTests
     [InlineData(20130, 300, 5170, 25300, 5470)]
     public void BankedSumsStopAtTheLargestIntInsteadOfTurningNegative(int top, int weekly, int score, int topAfter, int weeklyAfter)
     {
-        using var host = new HeadlessHost();
-        QzMergoSaveData.UtcNow = () => Utc("2026-12-25 08:00");
-        try
-        {
-            var record = new QzMergoSaveData();
-            var data = record.GetSaveData();
-            data.topScore = top;
-            data.weeklyScore = weekly;
-            record.SetSaveScore(score);
+        using var host = new HeadlessHost(services: s => s.Set<IGameClock>(new ManualClock(Utc("2026-12-25 08:00"))));
+        var record = new QzMergoSaveData();
+        var data = record.GetSaveData();
+        data.topScore = top;
+        data.weeklyScore = weekly;
+        record.SetSaveScore(score);
 
-            record.ClearSaveItems();
+        record.ClearSaveItems();
 
-            var stored = JObject.Parse(PlayerPrefs.GetString(QzMergoSaveData.QzMergoSaveKey));
-            Assert.Equal(topAfter, stored["topScore"]!.Value<int>());
-            Assert.Equal(weeklyAfter, stored["weeklyScore"]!.Value<int>());
-        }
-        finally
-        {
-            QzMergoSaveData.UtcNow = null!;
-        }
+        var stored = JObject.Parse(PlayerPrefs.GetString(QzMergoSaveData.QzMergoSaveKey));
+        Assert.Equal(topAfter, stored["topScore"]!.Value<int>());
+        Assert.Equal(weeklyAfter, stored["weeklyScore"]!.Value<int>());
     }
 }

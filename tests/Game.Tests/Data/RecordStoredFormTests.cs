@@ -35,44 +35,34 @@ public sealed class RecordStoredFormTests
     [Fact]
     public void DefaultsThatDependOnTheClockAreTakenAtCreationAndTheAdCountersWaitForAChange()
     {
-        using var host = new HeadlessHost();
+        // Thursday 24 December 2026, 13:45:27 local time, two hours ahead of UTC.
+        var local = new DateTime(2026, 12, 24, 13, 45, 27);
+        var clock = ManualClock.AtLocal(local, TimeSpan.FromHours(2));
+        using var host = new HeadlessHost(services: s => s.Set<IGameClock>(clock));
         int profileNotes = 0;
-        Observer.CallBackObserver onProfile = _ => profileNotes++;
-        Observer.Instance.AddObserver("ChangePlayerProfileKey", onProfile);
-        try
-        {
-            long before = DateTime.Now.Ticks;
-            var login = new LoginRewardSaveData().GetSaveData();
-            var ranking = new RankingSaveData().GetSaveData();
-            var profile = new PlayerProfileSaveData();
-            var merge = new QzMergoSaveData().GetSaveData();
-            new MediationSaveData();
-            long after = DateTime.Now.Ticks;
+        Observer.Instance.AddObserver("ChangePlayerProfileKey", _ => profileNotes++);
+        var login = new LoginRewardSaveData().GetSaveData();
+        var ranking = new RankingSaveData().GetSaveData();
+        var profile = new PlayerProfileSaveData();
+        var merge = new QzMergoSaveData().GetSaveData();
+        new MediationSaveData();
 
-            Assert.InRange(login.lastLogin, before, after);
-            Assert.Equal(1, login.freeSpin);
-            Assert.Equal(DateTime.Now.DayOfYear, ranking.lastSavedDay);
-            Assert.Equal(10, ranking.limitRanking);
-            Assert.Matches(@"^Player#\d{5}$", profile.GetSaveData().name);
-            Assert.Equal(1, profileNotes);
+        Assert.Equal(local.Ticks, login.lastLogin);
+        Assert.Equal(1, login.freeSpin);
+        Assert.Equal(358, ranking.lastSavedDay);
+        Assert.Equal(10, ranking.limitRanking);
+        Assert.Equal("Player#34527", profile.GetSaveData().name);
+        Assert.Equal(1, profileNotes);
 
-            var reset = new DateTime(merge.resetTotalScoreTime, DateTimeKind.Utc);
-            Assert.Equal(DayOfWeek.Monday, reset.DayOfWeek);
-            Assert.Equal(TimeSpan.Zero, reset.TimeOfDay);
-            Assert.InRange(reset - DateTime.UtcNow, TimeSpan.Zero, TimeSpan.FromDays(7));
-            Assert.Equal(1, merge.session);
+        Assert.Equal(new DateTime(2026, 12, 28, 0, 0, 0, DateTimeKind.Utc), new DateTime(merge.resetTotalScoreTime, DateTimeKind.Utc));
+        Assert.Equal(1, merge.session);
 
-            foreach (var key in new[] { "LoginRewardSaveData", "RankingSaveKey", "PlayerProfileSaveKey", "QzMergoSaveKey" })
-                Assert.True(PlayerPrefs.HasKey(key), key);
-            Assert.False(PlayerPrefs.HasKey("MediationSaveKey"));
+        foreach (var key in new[] { "LoginRewardSaveData", "RankingSaveKey", "PlayerProfileSaveKey", "QzMergoSaveKey" })
+            Assert.True(PlayerPrefs.HasKey(key), key);
+        Assert.False(PlayerPrefs.HasKey("MediationSaveKey"));
 
-            profile.Save(profile.GetSaveData());
-            Assert.Equal(2, profileNotes);
-        }
-        finally
-        {
-            Observer.Instance.RemoveObserver("ChangePlayerProfileKey", onProfile);
-        }
+        profile.Save(profile.GetSaveData());
+        Assert.Equal(2, profileNotes);
     }
 
     [Fact]

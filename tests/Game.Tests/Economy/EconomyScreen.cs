@@ -5,6 +5,7 @@ using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
+using ZanyxMerge.Game.Tests.Support;
 using ZanyxMerge.Platform;
 using PoolingObject.Runtime;
 
@@ -21,10 +22,11 @@ internal sealed class EconomyScreen : IDisposable
 
     public EconomyScreen()
     {
-        Host = new HeadlessHost();
-        Debug.WriteToConsole = false;
-        FeedbackHooks.SoundOverride = (name, _) => Sounds.Add(name);
-        FireBaseAnalytics.SinkOverride = (name, _) => Events.Add(name);
+        Host = new HeadlessHost(console: false, services: s =>
+        {
+            s.Set<IFeedbackSink>(new CallbackFeedback((name, _) => Sounds.Add(name)));
+            s.Set<IAnalyticsSink>(new CallbackAnalytics((name, _) => Events.Add(name)));
+        });
         EngineObject.Instantiate(GameDataTemplate.Template);
         new GameObject("ObjectPool").AddComponent<ObjectPool>();
         PopupTemplates.RegisterAll();
@@ -65,9 +67,6 @@ internal sealed class EconomyScreen : IDisposable
     public void Dispose()
     {
         Observer.Instance.RemoveObserver(CurrencySaveData.CHANGE_CURRENCY_KEY, _onCurrency);
-        FeedbackHooks.SoundOverride = null;
-        FireBaseAnalytics.SinkOverride = null;
-        Adverts.Service = null;
         Host.Dispose();
     }
 }

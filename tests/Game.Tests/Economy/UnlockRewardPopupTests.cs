@@ -55,7 +55,7 @@ public sealed class UnlockRewardPopupTests
     {
         using var screen = new EconomyScreen();
         var adverts = new FakeAdverts();
-        Adverts.Service = adverts;
+        screen.Host.Services.Set<IAdvertService>(adverts);
         var popup = Open(screen, 8);
 
         Press(screen, popup.adsButton!);

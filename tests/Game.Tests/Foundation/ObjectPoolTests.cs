@@ -45,27 +45,19 @@ public sealed class ObjectPoolTests
     [Fact]
     public void PreCreatedObjectsExpireAfterStayingUnused()
     {
-        using var host = new HeadlessHost();
-        double clock = 1000;
-        TimePool.Now = () => clock;
-        try
-        {
-            Templates.Register(Label);
-            var pool = new GameObject("pool").AddComponent<ObjectPool>();
-            pool.timeVisit = 2f;
-            pool.InitObjectPool(Label.Address);
-            host.Step(0.1f);
-            var created = Assert.Single(pool.allObject);
-            Assert.False(created.ActiveSelf);
-            Assert.True(pool.generationObjectCompleted);
+        var clock = new ManualClock(new DateTime(2026, 12, 24, 12, 0, 0, DateTimeKind.Utc));
+        using var host = new HeadlessHost(services: s => s.Set<IGameClock>(clock));
+        Templates.Register(Label);
+        var pool = new GameObject("pool").AddComponent<ObjectPool>();
+        pool.timeVisit = 2f;
+        pool.InitObjectPool(Label.Address);
+        host.Step(0.1f);
+        var created = Assert.Single(pool.allObject);
+        Assert.False(created.ActiveSelf);
+        Assert.True(pool.generationObjectCompleted);
 
-            clock += 2;
-            host.Step(2.1f);
-            Assert.False(created);
-        }
-        finally
-        {
-            TimePool.Now = () => (DateTime.Now - DateTime.UnixEpoch).TotalSeconds;
-        }
+        clock.Advance(TimeSpan.FromSeconds(2));
+        host.Step(2.1f);
+        Assert.False(created);
     }
 }

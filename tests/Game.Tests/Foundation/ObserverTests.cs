@@ -42,8 +42,7 @@ public sealed class ObserverTests
     [Fact]
     public void AFailingCallbackIsLoggedAndTheNextStillRuns()
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         var bus = new Observer();
         var broken = new Listener();
         var after = new Listener { Name = "after" };

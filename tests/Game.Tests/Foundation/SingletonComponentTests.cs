@@ -12,8 +12,7 @@ public sealed class SingletonComponentTests
     [Fact]
     public void FindsTheLoadedComponentAgainAfterTheCachedOneIsDestroyedAndLogsWhenNoneIsLoaded()
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         var first = new GameObject("first").AddComponent<Manager>();
         Assert.Same(first, Manager.Instance);
 

@@ -31,8 +31,7 @@ public sealed class BoardCameraTests
     [InlineData(1079, 1920, 12f)]
     public void TheHomeScreensCameraIsTallerOnScreensTallerThanNineBySixteen(int width, int height, float size)
     {
-        using var host = new HeadlessHost(width, height);
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(width, height, console: false);
         GameApp.CreateLastingServices();
         GameApp.RegisterScenes();
         host.LoadScene(HomeScene.Name);

@@ -47,8 +47,7 @@ public sealed class BoardModeTests
     [Fact]
     public void AModeWithoutABoardYetPlaysTheEndlessOneAndSaysSo()
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         var mode = BoardMode.For(GameModeEnum.Hunting);
         Assert.Equal(GameModeEnum.Endless, mode.Kind);
         Assert.Contains(host.Warnings, w => w.Contains("Hunting"));

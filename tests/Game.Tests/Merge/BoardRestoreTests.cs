@@ -123,9 +123,8 @@ public sealed class BoardRestoreTests
         {
             StoreRecord(folder, $$"""{"saveScore":5170,"saveItems":[{{Item(2, -2.5f, -7f)}},{{Item(3, 2.5f, -7f)}}]}""");
 
-            using (var host = new HeadlessHost(dataPath: folder))
+            using (var host = new HeadlessHost(dataPath: folder, console: false))
             {
-                Debug.WriteToConsole = false;
                 GameApp.CreateLastingServices();
                 var config = QzMergoGameConfig.Instance!;
                 config.themeConfig.Clear();

@@ -149,25 +149,18 @@ public sealed class EndGameTests
     [InlineData(false)]
     public void TheFailPopupCountsDownOnlyWithTheTimerLayout(bool timer)
     {
-        FirebaseRemoteConfig.SourceOverride = () => new FixedSource($$"""{"lose_timer": {{(timer ? "true" : "false")}}}""");
-        try
-        {
-            using var board = new MergeBoard();
-            Assert.True(board.Host.RunUntil(() => FirebaseRemoteConfig.Instance!.FetchTask!.IsCompleted, TimeSpan.FromSeconds(5)));
-            board.Manager.EndGame();
-            board.Host.Step(1.5f);
-            var fail = Assert.IsType<MergoFailPopup>(Shown<MergoFailPopup>(board));
-            Assert.Equal(timer, fail.loseTimerObj!.ActiveSelf);
-            Assert.Equal(!timer, fail.loseNormalObj!.ActiveSelf);
+        var source = new FixedSource($$"""{"lose_timer": {{(timer ? "true" : "false")}}}""");
+        using var board = new MergeBoard(services: s => s.Set<IRemoteConfigSource>(source));
+        Assert.True(board.Host.RunUntil(() => FirebaseRemoteConfig.Instance!.FetchTask!.IsCompleted, TimeSpan.FromSeconds(5)));
+        board.Manager.EndGame();
+        board.Host.Step(1.5f);
+        var fail = Assert.IsType<MergoFailPopup>(Shown<MergoFailPopup>(board));
+        Assert.Equal(timer, fail.loseTimerObj!.ActiveSelf);
+        Assert.Equal(!timer, fail.loseNormalObj!.ActiveSelf);
 
-            board.Host.Step(6f);
-            Assert.Equal(timer, Shown<LosePopup>(board) is not null);
-            Assert.Equal(!timer, Shown<MergoFailPopup>(board) is not null);
-        }
-        finally
-        {
-            FirebaseRemoteConfig.SourceOverride = null;
-        }
+        board.Host.Step(6f);
+        Assert.Equal(timer, Shown<LosePopup>(board) is not null);
+        Assert.Equal(!timer, Shown<MergoFailPopup>(board) is not null);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Online;
+using ZanyxMerge.Game.Tests.Support;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Merge;
@@ -18,10 +19,9 @@ public sealed class GameConfigTests
 
     private static QzMergoGameConfig Start(HeadlessHost host, string remoteJson)
     {
-        Debug.WriteToConsole = false;
-        FirebaseRemoteConfig.SourceOverride = () => new FixedSource(remoteJson);
+        host.Runtime.Log.WriteToConsole = false;
+        host.Services.Set<IRemoteConfigSource>(new FixedSource(remoteJson));
         var remote = new GameObject("remote").AddComponent<FirebaseRemoteConfig>();
-        FirebaseRemoteConfig.SourceOverride = null;
         Assert.True(host.RunUntil(() => remote.FetchTask!.IsCompleted, TimeSpan.FromSeconds(5)));
         host.Frame();
         EngineObject.Instantiate(GameDataTemplate.Template);
@@ -116,27 +116,18 @@ public sealed class GameConfigTests
         using var host = new HeadlessHost();
         var config = Start(host, "{}");
         var events = new List<string>();
-        FireBaseAnalytics.SinkOverride = (name, _) => events.Add(name);
+        host.Services.Set<IAnalyticsSink>(new CallbackAnalytics((name, _) => events.Add(name)));
         int notified = 0;
-        Observer.CallBackObserver onChange = _ => notified++;
-        Observer.Instance.AddObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, onChange);
-        try
-        {
-            var background = config.CurrentBackground;
-            config.SetTheme(config.SavedThemeId);
-            Assert.Equal(0, notified);
-            Assert.Empty(events);
+        Observer.Instance.AddObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, _ => notified++);
+        var background = config.CurrentBackground;
+        config.SetTheme(config.SavedThemeId);
+        Assert.Equal(0, notified);
+        Assert.Empty(events);
 
-            config.SetTheme(2);
-            Assert.Equal(1, notified);
-            Assert.Equal(new[] { "click_theme_3" }, events);
-            Assert.Same(config.GetThemeConfig(2).levelConfig, config.CurrentTheme);
-            Assert.Same(background, config.CurrentBackground);
-        }
-        finally
-        {
-            FireBaseAnalytics.SinkOverride = null;
-            Observer.Instance.RemoveObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, onChange);
-        }
+        config.SetTheme(2);
+        Assert.Equal(1, notified);
+        Assert.Equal(new[] { "click_theme_3" }, events);
+        Assert.Same(config.GetThemeConfig(2).levelConfig, config.CurrentTheme);
+        Assert.Same(background, config.CurrentBackground);
     }
 }

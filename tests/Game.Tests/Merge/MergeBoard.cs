@@ -11,10 +11,10 @@ internal sealed class MergeBoard : IDisposable
 {
     /// <param name="dataPath">A data folder that outlives the board (a restart), else a throwaway one.</param>
     /// <param name="mode">The mode the board is built with, else the configuration's.</param>
-    public MergeBoard(string? dataPath = null, BoardMode? mode = null)
+    /// <param name="services">Replacements installed in the game's services before it starts.</param>
+    public MergeBoard(string? dataPath = null, BoardMode? mode = null, Action<ServiceContext>? services = null)
     {
-        Host = new HeadlessHost(dataPath: dataPath);
-        Debug.WriteToConsole = false;
+        Host = new HeadlessHost(dataPath: dataPath, console: false, services: services);
         GameApp.CreateLastingServices();
         GameApp.RegisterScenes();
         if (mode is not null) SceneManager.Register(GameplayScene.Name, () => GameplayScene.Build(mode));

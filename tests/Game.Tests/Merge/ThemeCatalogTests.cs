@@ -17,8 +17,7 @@ public sealed class ThemeCatalogTests
     [InlineData("{\"themes\":[5,\"blue\",{\"key\":\"a\",\"levels\":[]},{\"key\":\"b\"}]}")]
     public void ATableWithNoUsableThemeGivesNoneWithAnErrorInsteadOfACrash(string text)
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         Assert.Empty(ThemeCatalog.ReadThemes(text));
         Assert.Single(host.Errors);
     }
@@ -31,8 +30,7 @@ public sealed class ThemeCatalogTests
     [InlineData("\"bodyRadius\":\"NaN\"", "bodyRadius")]
     public void AThemeMemberOfTheWrongTypeIsReportedAndTheThemeKept(string member, string named)
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         var text = named == "bodyRadius"
             ? $$"""{{{member}},"themes":[{"key":"a","coinUnlock":300,"levels":[{{Level}},{{Level}}]}]}"""
             : $$"""{"themes":[{"key":"a","coinUnlock":300,{{member}},"levels":[{{Level}},{{Level}}]}]}""";
@@ -54,8 +52,7 @@ public sealed class ThemeCatalogTests
     [InlineData("7", 0, 1f, 0.5f)]
     public void ABadLevelKeepsItsPlaceOnTheLadderWithDefaults(string level, int score, float scaleOffset, float radius)
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         var theme = Assert.Single(ThemeCatalog.ReadThemes($$"""{"themes":[{"key":"a","levels":[{{Level}},{{level}},{{Level}}]}]}"""));
 
         var ladder = theme.levelConfig.zanyxInformations;
@@ -68,8 +65,7 @@ public sealed class ThemeCatalogTests
     [Fact]
     public void ABadBackgroundRowKeepsItsPlaceSoIdsStillMatch()
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         var list = ThemeCatalog.ReadBackgrounds("""{"backgrounds":[{"name":"a","coinUnlock":0},5,{"name":"c","coinUnlock":"lots"},{"name":"d","coinUnlock":300}]}""");
 
         Assert.Equal(["a", "", "c", "d"], list.Select(b => b.name));

@@ -7,15 +7,8 @@ public sealed class RemoteConfigTests
 {
     private static FirebaseRemoteConfig Start(HeadlessHost host, IRemoteConfigSource source)
     {
-        FirebaseRemoteConfig.SourceOverride = () => source;
-        try
-        {
-            return new GameObject("config").AddComponent<FirebaseRemoteConfig>();
-        }
-        finally
-        {
-            FirebaseRemoteConfig.SourceOverride = null;
-        }
+        host.Services.Set(source);
+        return new GameObject("config").AddComponent<FirebaseRemoteConfig>();
     }
 
     [Fact]
@@ -47,8 +40,7 @@ public sealed class RemoteConfigTests
     [InlineData(200, "[1,2]")]
     public void AFailedOrMalformedFetchKeepsTheRegisteredDefaultsAndSaysWhy(int status, string body)
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         using var server = new LoopbackHttpServer { Status = status, Body = body };
         var config = Start(host, new HttpRemoteConfigSource(new HttpService(), server.Url));
         Assert.True(host.RunUntil(() => config.FetchTask!.IsCompleted, TimeSpan.FromSeconds(10)));
@@ -70,8 +62,7 @@ public sealed class RemoteConfigTests
     [InlineData("failed", "FetchComplete was unsuccessful\nLastFetchStatus: Failure", "HTTP 500")]
     public void AFailedFetchLogsTheServicesLineAsItIsAndTheDetailOnALineOfItsOwn(string how, string error, string detail)
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         var lines = new List<(LogLevel Level, string Text)>();
         int thread = Environment.CurrentManagedThreadId;
         // Only this run's lines: tests on other threads log too.
@@ -79,7 +70,7 @@ public sealed class RemoteConfigTests
         {
             if (Environment.CurrentManagedThreadId == thread) lines.Add((level, text));
         }
-        Debug.MessageLogged += Keep;
+        host.Runtime.Log.MessageLogged += Keep;
         try
         {
             using var server = new LoopbackHttpServer { Status = 500, Body = "{}" };
@@ -90,7 +81,7 @@ public sealed class RemoteConfigTests
         }
         finally
         {
-            Debug.MessageLogged -= Keep;
+            host.Runtime.Log.MessageLogged -= Keep;
         }
 
         Assert.Equal([error], host.Errors);
@@ -104,8 +95,7 @@ public sealed class RemoteConfigTests
     [Fact]
     public void AValueThatDoesNotReadAsItsTypeFallsBackToTheRegisteredDefault()
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         var file = Path.Combine(Application.DataPath, "remote.json");
         Directory.CreateDirectory(Application.DataPath);
         File.WriteAllText(file, """{"break_ads_time": "soon", "ads_back_home": "maybe"}""");
@@ -128,8 +118,7 @@ public sealed class RemoteConfigTests
     [InlineData("ads_back_home_time", "-1", -1)]
     public void AnIntegerOutsideItsRangeKeepsTheRegisteredDefault(string key, string value, int expected)
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         var file = Path.Combine(Application.DataPath, "remote.json");
         Directory.CreateDirectory(Application.DataPath);
         File.WriteAllText(file, $$"""{"{{key}}": {{value}}}""");
@@ -144,10 +133,13 @@ public sealed class RemoteConfigTests
     [Fact]
     public void EventNamesLoseSpacesAndCaseAndGoToTheDaysFile()
     {
-        using var host = new HeadlessHost();
+        // Just before midnight UTC: the event belongs to the day it was logged on.
+        var clock = new ManualClock(new DateTime(2026, 12, 24, 23, 59, 59, DateTimeKind.Utc));
+        using var host = new HeadlessHost(services: s => s.Set<IGameClock>(clock));
         FireBaseAnalytics.LogEventParams("Play Theme 3", new AnalyticsParameter("score", 120L), new AnalyticsParameter("mode", "Endless"));
-        var log = new AnalyticsLog(Path.Combine(Application.DataPath, FireBaseAnalytics.FolderName));
-        var line = Assert.Single(File.ReadAllLines(log.FileFor(DateTime.UtcNow)));
+        var folder = Path.Combine(Application.DataPath, FireBaseAnalytics.FolderName);
+        var line = Assert.Single(File.ReadAllLines(Path.Combine(folder, "2026-12-24.jsonl")));
+        Assert.Contains("\"time\":\"2026-12-24T23:59:59Z\"", line);
         Assert.Contains("\"event\":\"playtheme3\"", line);
         Assert.Contains("\"score\":120", line);
         Assert.Contains("\"mode\":\"Endless\"", line);

@@ -7,9 +7,10 @@ namespace ZanyxMerge.Game.Tests.Presentation;
 /// <summary>A headless screen with a main camera and the popup layer.</summary>
 internal sealed class PopupFixture : IDisposable
 {
-    public PopupFixture()
+    /// <param name="services">Replacements installed in the game's services before the layer is built.</param>
+    public PopupFixture(Action<ServiceContext>? services = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(services: services);
         PopupTemplates.RegisterAll();
         TestPopups.Register();
         Camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();

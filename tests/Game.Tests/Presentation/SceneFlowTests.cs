@@ -9,8 +9,7 @@ public sealed class SceneFlowTests
 {
     private static HeadlessHost StartApp(bool played)
     {
-        var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        var host = new HeadlessHost(console: false);
         if (played)
         {
             PlayerPrefs.SetString(RankingSaveData.RANKING_SAVE_KEY, """{"allTimeList":[{"score":120,"time":0}]}""");
@@ -57,8 +56,7 @@ public sealed class SceneFlowTests
     [MemberData(nameof(RecordClasses))]
     public void NullCollectionsInAStoredRecordNeitherCrashNorHoldTheLoadingBar(string recordClass)
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         var type = typeof(CurrencySaveData).Assembly.GetTypes().Single(t => t.Name == recordClass);
         var key = (string)type.GetMethod("KeyData")!.Invoke(Activator.CreateInstance(type), null)!;
         var nulls = DataClass(type)!.GetFields().Where(f => !f.FieldType.IsValueType && f.FieldType != typeof(string)).Select(f => $"\"{f.Name}\":null");

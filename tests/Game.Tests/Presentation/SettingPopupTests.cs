@@ -5,22 +5,19 @@ using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Game.Tests.Merge;
+using ZanyxMerge.Game.Tests.Support;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Presentation;
 
-public sealed class SettingPopupTests : IDisposable
+public sealed class SettingPopupTests
 {
     private readonly List<string> _events = new();
 
-    public SettingPopupTests() => FireBaseAnalytics.SinkOverride = (name, _) => _events.Add(name);
-
-    public void Dispose() => FireBaseAnalytics.SinkOverride = null;
-
-    /// <summary>The popup layer with the sound and vibration players, as the app has them.</summary>
-    private static PopupFixture WithPlayers()
+    /// <summary>The popup layer with the sound and vibration players, as the app has them; analytics events go to <see cref="_events"/>.</summary>
+    private PopupFixture WithPlayers()
     {
-        var fixture = new PopupFixture();
+        var fixture = new PopupFixture(s => s.Set<IAnalyticsSink>(new CallbackAnalytics((name, _) => _events.Add(name))));
         SoundController.Create();
         new GameObject("VibrateController").AddComponent<VibrateController>();
         return fixture;
@@ -215,24 +212,16 @@ public sealed class SettingPopupTests : IDisposable
     [InlineData("", new string[0])]
     public void AClickSoundPlaysItsClipOnEachClickOfItsButton(string sound, string[] played)
     {
-        using var host = new HeadlessHost();
         var heard = new List<string>();
-        FeedbackHooks.SoundOverride = (name, _) => heard.Add(name);
-        try
-        {
-            var root = GameObject.CreateUI("Canvas");
-            root.AddComponent<Canvas>();
-            var rt = UiKit.Rect("Button", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(300f, 300f));
-            UiKit.Image(rt, null, Color.White, ImageType.Simple);
-            rt.GameObject.AddComponent<Button>();
-            rt.GameObject.AddComponent<SoundClickController>().sound = sound;
-            host.Frame();
-            host.Click(270, 480);
-            Assert.Equal(played, heard);
-        }
-        finally
-        {
-            FeedbackHooks.SoundOverride = null;
-        }
+        using var host = new HeadlessHost(services: s => s.Set<IFeedbackSink>(new CallbackFeedback((name, _) => heard.Add(name))));
+        var root = GameObject.CreateUI("Canvas");
+        root.AddComponent<Canvas>();
+        var rt = UiKit.Rect("Button", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(300f, 300f));
+        UiKit.Image(rt, null, Color.White, ImageType.Simple);
+        rt.GameObject.AddComponent<Button>();
+        rt.GameObject.AddComponent<SoundClickController>().sound = sound;
+        host.Frame();
+        host.Click(270, 480);
+        Assert.Equal(played, heard);
     }
 }

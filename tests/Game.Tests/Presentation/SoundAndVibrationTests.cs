@@ -48,8 +48,7 @@ public sealed class SoundAndVibrationTests
     [Fact]
     public void AMissingEffectIsLoggedByName()
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         SoundController.Create().PlaySound("NoSuchSound");
         Assert.Contains("error key sound NoSuchSound", host.Errors);
     }

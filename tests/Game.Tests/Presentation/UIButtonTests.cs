@@ -2,21 +2,22 @@ using System.Numerics;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
+using ZanyxMerge.Game.Tests.Support;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Presentation;
 
 public sealed class UIButtonTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly HeadlessHost _host;
     private readonly List<string> _events = new();
     private readonly List<(long Ms, int Amplitude)> _vibrations = new();
 
-    public UIButtonTests()
+    public UIButtonTests() => _host = new HeadlessHost(services: s =>
     {
-        FireBaseAnalytics.SinkOverride = (name, _) => _events.Add(name);
-        FeedbackHooks.VibrateOverride = (ms, amplitude) => _vibrations.Add((ms, amplitude));
-    }
+        s.Set<IAnalyticsSink>(new CallbackAnalytics((name, _) => _events.Add(name)));
+        s.Set<IFeedbackSink>(new CallbackFeedback(vibrate: (ms, amplitude) => _vibrations.Add((ms, amplitude))));
+    });
 
     private UIButton Button(ButtonEffectType type)
     {
@@ -109,10 +110,5 @@ public sealed class UIButtonTests : IDisposable
         Assert.Equal(0, clicks);
     }
 
-    public void Dispose()
-    {
-        FireBaseAnalytics.SinkOverride = null;
-        FeedbackHooks.VibrateOverride = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 }

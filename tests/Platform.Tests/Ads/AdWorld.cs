@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZanyxMerge.Platform.Tests.UI;
 
 namespace ZanyxMerge.Platform.Tests.Ads;
 
@@ -63,12 +64,7 @@ internal sealed class AdWorld : IDisposable
     /// <summary>A tappable world box under the middle of the screen, with the camera that sees it.</summary>
     public TapSelectable WorldButton(List<string> taps)
     {
-        new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>().OrthographicSize = 5f;
-        var box = new GameObject("WorldButton");
-        box.AddComponent<BoxCollider2D>().Size = new Vector2(20f, 20f);
-        var selectable = box.AddComponent<TapSelectable>();
-        selectable.Selected += () => taps.Add("Selected");
-        selectable.Tapped += () => taps.Add("Tapped");
+        var selectable = WorldTapTarget.Create(taps);
         Host.Frame();
         return selectable;
     }

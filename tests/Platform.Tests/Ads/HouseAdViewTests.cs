@@ -89,7 +89,7 @@ public class HouseAdViewTests
     public void TheBannersHeightParameterIsInUnitsOfA1080By1920Screen(int width, int height, string parameter, int pixels, bool warned)
     {
         using var world = new AdWorld();
-        Screen.SetSize(width, height);
+        world.Host.Resize(width, height);
         world.Network.CreateBanner("b1", AdViewPosition.BottomCenter);
         world.Network.SetBannerExtraParameter("b1", "height", parameter);
         world.Network.ShowBanner("b1");

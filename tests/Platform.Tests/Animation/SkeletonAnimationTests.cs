@@ -86,8 +86,7 @@ public sealed class SkeletonAnimationTests
     [InlineData("""{"format":"zanyx-rig","width":10,"height":10,"bones":[{"name":"root"}],"slots":[{"name":"a","bone":"root","attachment":"ghost"}],"skins":{"default":{}},"clips":{}}""")]
     public void ARigThatDoesNotParseOrNamesAMissingPartIsReportedByFileAndNotLoaded(string json)
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         // A folder of its own under the resource root: other tests load resources at the same time.
         var name = "RigTests-" + Guid.NewGuid().ToString("N");
         var folder = Path.Combine(Resources.Root, name);

@@ -70,14 +70,10 @@ public class AudioClipLoadingTests
         {
             if (level == LogLevel.Error && message.Contains(folder)) lock (errors) errors.Add(message);
         }
-        Debug.MessageLogged += Collect;
-        try
+        using (var runtime = new GameRuntime())
         {
+            runtime.Log.MessageLogged += Collect;
             Assert.Null(Resources.Load<AudioClip>(Path.ChangeExtension(path, null)));
-        }
-        finally
-        {
-            Debug.MessageLogged -= Collect;
         }
         var error = Assert.Single(errors);
         Assert.Contains(file, error);

@@ -133,8 +133,7 @@ public sealed class LifecycleTests
     [Fact]
     public void ExceptionInOneComponentIsLoggedAndTheOthersRun()
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         var log = new List<string>();
         new GameObject("bad").AddComponent<LifecycleRecorder>().OnUpdate = _ => throw new InvalidOperationException("boom");
         new GameObject("good").AddComponent<LifecycleRecorder>().Log = log;

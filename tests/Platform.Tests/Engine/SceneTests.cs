@@ -38,8 +38,7 @@ public sealed class SceneTests
     [Fact]
     public void AnUnknownSceneIsRefusedWithAnErrorAndNothingChanges()
     {
-        using var host = new HeadlessHost();
-        Debug.WriteToConsole = false;
+        using var host = new HeadlessHost(console: false);
         var obj = new GameObject("stays");
         host.LoadScene("Nowhere");
         Assert.True(obj);

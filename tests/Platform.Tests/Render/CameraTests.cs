@@ -17,7 +17,7 @@ public class CameraTests
     public void OrthographicSizeIsHalfTheVisibleHeight(int width, int height, float size, float expectedWidth, float expectedHeight)
     {
         using var rt = new GameRuntime();
-        Screen.SetSize(width, height);
+        rt.Host.SetSize(width, height);
         var camera = MakeCamera(rt);
         camera.OrthographicSize = size;
         camera.Transform.Position = new Vector3(1, 2, -10);
@@ -37,7 +37,7 @@ public class CameraTests
     public void ScreenAndWorldPointsRoundTrip(float x, float y)
     {
         using var rt = new GameRuntime();
-        Screen.SetSize(540, 960);
+        rt.Host.SetSize(540, 960);
         var camera = MakeCamera(rt);
         camera.OrthographicSize = 6f;
         camera.Transform.Position = new Vector3(2, -3, -10);
@@ -55,7 +55,7 @@ public class CameraTests
     public void ScreenOriginIsTheBottomLeftOfTheView()
     {
         using var rt = new GameRuntime();
-        Screen.SetSize(540, 960);
+        rt.Host.SetSize(540, 960);
         var camera = MakeCamera(rt);
         camera.Transform.Position = new Vector3(1, 1, 0);
 

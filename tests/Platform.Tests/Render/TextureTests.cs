@@ -33,15 +33,11 @@ public class TextureTests
             {
                 if (level == LogLevel.Error) errors.Add(message);
             }
-            Debug.MessageLogged += Collect;
             Texture? broken;
-            try
+            using (var runtime = new GameRuntime())
             {
+                runtime.Log.MessageLogged += Collect;
                 broken = Resources.Load<Texture>($"{folder}/broken");
-            }
-            finally
-            {
-                Debug.MessageLogged -= Collect;
             }
 
             Assert.NotNull(texture);

@@ -1,15 +1,19 @@
 namespace ZanyxMerge.Platform.Tests.Storage;
 
-/// <summary>Collects the warnings and errors that mention <c>marker</c> (a test's own folder), so tests running side by side don't see each other's lines.</summary>
+/// <summary>
+/// A runtime of the test's own, whose warnings and errors that mention <c>marker</c> (the test's folder) are
+/// collected: what the code under test logs on this thread.
+/// </summary>
 internal sealed class LogCapture : IDisposable
 {
     private readonly string _marker;
     private readonly List<string> _lines = new();
+    private readonly GameRuntime _runtime = new();
 
     public LogCapture(string marker)
     {
         _marker = marker;
-        Debug.MessageLogged += OnMessage;
+        _runtime.Log.MessageLogged += OnMessage;
     }
 
     public IReadOnlyList<string> Lines
@@ -17,7 +21,7 @@ internal sealed class LogCapture : IDisposable
         get { lock (_lines) return _lines.ToArray(); }
     }
 
-    public void Dispose() => Debug.MessageLogged -= OnMessage;
+    public void Dispose() => _runtime.Dispose();
 
     private void OnMessage(LogLevel level, string message)
     {

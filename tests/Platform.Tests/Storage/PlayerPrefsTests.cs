@@ -10,8 +10,9 @@ public class PlayerPrefsTests
 
         var players = paths.Select(path => Task.Factory.StartNew(() =>
         {
+            using var runtime = new GameRuntime();
             using var store = PreferenceStore.Open(path);
-            PlayerPrefs.Use(store);
+            runtime.Services.Set(store);
             for (int i = 0; i < 100; i++)
             {
                 PlayerPrefs.SetString("owner", path);

@@ -2,19 +2,17 @@ namespace ZanyxMerge.Platform.Tests.Tweening;
 
 /// <summary>
 /// A runtime stepped by hand in frames of exact binary length (0.25 s unless told), so tween positions
-/// land on exact values; it records the errors logged on the test's own thread, which the runner would
-/// otherwise swallow.
+/// land on exact values; it records the errors its runtime logs, which the runner would otherwise swallow.
 /// </summary>
 internal sealed class TweenWorld : IDisposable
 {
-    private readonly int _thread = Environment.CurrentManagedThreadId;
-
     public TweenWorld()
     {
-        Debug.MessageLogged += Record;
+        Runtime = new GameRuntime();
+        Runtime.Log.MessageLogged += Record;
     }
 
-    public GameRuntime Runtime { get; } = new();
+    public GameRuntime Runtime { get; }
 
     public List<string> Errors { get; } = new();
 
@@ -36,12 +34,11 @@ internal sealed class TweenWorld : IDisposable
 
     private void Record(LogLevel level, string message)
     {
-        if (level == LogLevel.Error && Environment.CurrentManagedThreadId == _thread) Errors.Add(message);
+        if (level == LogLevel.Error) Errors.Add(message);
     }
 
     public void Dispose()
     {
-        Debug.MessageLogged -= Record;
         Runtime.Dispose();
     }
 }

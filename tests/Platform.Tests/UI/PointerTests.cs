@@ -88,10 +88,9 @@ public sealed class PointerTests
         using var ui = new UiFixture();
         ui.Box("Panel", new Vector2(400, 400));
         ui.Host.Frame();
-        Assert.NotNull(TapSelection.PointerOverUi);
         ui.Host.PointerMove(270, 480);
-        Assert.True(TapSelection.PointerOverUi!());
+        Assert.True(Platform.Input.IsPointerOverUi);
         ui.Host.PointerMove(10, 10);
-        Assert.False(TapSelection.PointerOverUi!());
+        Assert.False(Platform.Input.IsPointerOverUi);
     }
 }

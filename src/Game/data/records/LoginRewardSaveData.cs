@@ -1,4 +1,5 @@
 using DataLoader.Runtime.QuorvelLocalData;
+using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Data;
 
@@ -14,7 +15,7 @@ public sealed class LoginRewardSaveData : PlayerPrefData<LoginRewardData>
 
     protected override LoginRewardData DefaultData()
     {
-        var data = new LoginRewardData { lastLogin = DateTime.Now.Ticks };
+        var data = new LoginRewardData { lastLogin = GameClock.LocalNow.Ticks };
         Save(data);
         return data;
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using DataLoader.Runtime.QuorvelLocalData;
 using ZanyxMerge.Game.Foundation;
+using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Data;
 
@@ -31,7 +32,7 @@ public sealed class PlayerProfileSaveData : PlayerPrefData<PlayerProfileInfo>
     {
         var data = new PlayerProfileInfo
         {
-            name = "Player#" + DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture).Substring(9, 5),
+            name = "Player#" + GameClock.LocalNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture).Substring(9, 5),
         };
         Save(data);
         return data;

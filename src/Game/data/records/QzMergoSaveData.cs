@@ -20,15 +20,8 @@ public sealed class QzMergoSaveData : PlayerPrefData<QzMergoData>
     /// <summary>Game counts that are reported to analytics when the counter reaches them.</summary>
     public readonly List<int> sessionLogList = new() { 5, 7, 10, 15, 20, 25, 30 };
 
-    // Per thread, as each headless runtime has its own; tests set a fixed day.
-    [ThreadStatic] private static Func<DateTime>? t_clock;
-
-    /// <summary>The current UTC time the weekly reset is judged by; the system clock unless replaced.</summary>
-    public static Func<DateTime> UtcNow
-    {
-        get => t_clock ?? (() => DateTime.UtcNow);
-        set => t_clock = value;
-    }
+    /// <summary>The current UTC time the weekly reset is judged by: the game's clock.</summary>
+    public static DateTime UtcNow => GameClock.UtcNow;
 
     public override string KeyData() => QzMergoSaveKey;
 
@@ -169,14 +162,14 @@ public sealed class QzMergoSaveData : PlayerPrefData<QzMergoData>
     /// </summary>
     public bool CheckResetTotalScore()
     {
-        var now = UtcNow();
+        var now = UtcNow;
         return now.Ticks >= _data.resetTotalScoreTime || _data.resetTotalScoreTime > NextResetTime(now).Ticks;
     }
 
     /// <summary>Moves the weekly reset to the next Monday, UTC, clears the weekly score and saves.</summary>
     public void ResetTotalScore()
     {
-        var next = NextResetTime(UtcNow());
+        var next = NextResetTime(UtcNow);
         _data.resetTotalScoreTime = next.Ticks;
         Debug.Log(string.Format(CultureInfo.InvariantCulture, "Next Monday UTC: {0:dd-MM-yyyy}", next));
         _data.weeklyScore = 0;

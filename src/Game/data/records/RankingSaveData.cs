@@ -14,16 +14,18 @@ public sealed class RankingSaveData : PlayerPrefData<AllRankingData>
     public override string KeyData() => RANKING_SAVE_KEY;
 
     /// <summary>Today's week of the year by the current culture's calendar, week rule and first day of the week.</summary>
-    public int GetCurrentWeekNumber()
+    public int GetCurrentWeekNumber() => WeekOf(GameClock.LocalNow);
+
+    private static int WeekOf(DateTime local)
     {
         var culture = CultureInfo.CurrentCulture;
-        return culture.Calendar.GetWeekOfYear(DateTime.Now, culture.DateTimeFormat.CalendarWeekRule, culture.DateTimeFormat.FirstDayOfWeek);
+        return culture.Calendar.GetWeekOfYear(local, culture.DateTimeFormat.CalendarWeekRule, culture.DateTimeFormat.FirstDayOfWeek);
     }
 
     /// <summary>Adds a finished game to the three lists, each kept highest first and cut to the limit; notifies and saves.</summary>
     public void AddScore(int score)
     {
-        var entry = new RankingData { score = score, time = DateTime.Now.Ticks };
+        var entry = new RankingData { score = score, time = GameClock.LocalNow.Ticks };
         foreach (var list in new[] { _data.todayList, _data.weekList, _data.allTimeList })
         {
             list.Add(new RankingData { score = entry.score, time = entry.time });
@@ -43,7 +45,9 @@ public sealed class RankingSaveData : PlayerPrefData<AllRankingData>
     /// <summary>Empties the day list on a new day and the week list in a new week; saves when anything changed.</summary>
     public void CheckAndClearRankingLists()
     {
-        int day = DateTime.Now.DayOfYear, week = GetCurrentWeekNumber();
+        // Day and week from one reading, so a check that straddles midnight cannot mix two days.
+        var now = GameClock.LocalNow;
+        int day = now.DayOfYear, week = WeekOf(now);
         bool changed = false;
         if (day != _data.lastSavedDay)
         {
@@ -64,7 +68,8 @@ public sealed class RankingSaveData : PlayerPrefData<AllRankingData>
 
     protected override AllRankingData DefaultData()
     {
-        var data = new AllRankingData { lastSavedDay = DateTime.Now.DayOfYear, lastSavedWeek = GetCurrentWeekNumber() };
+        var now = GameClock.LocalNow;
+        var data = new AllRankingData { lastSavedDay = now.DayOfYear, lastSavedWeek = WeekOf(now) };
         Save(data);
         return data;
     }

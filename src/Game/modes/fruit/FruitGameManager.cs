@@ -14,7 +14,8 @@ public sealed class FruitGameManager : Component
     /// <summary>Units per second for keyboard and gamepad aiming.</summary>
     private const float AimSpeed = 5f;
 
-    public static FruitGameManager? Instance { get; private set; }
+    /// <summary>The current runtime's fruit board, so two games on two threads each keep their own.</summary>
+    public static FruitGameManager? Instance => GameRuntime.Current.Services.Get<FruitGameManager>();
 
     // Scene settings.
     public List<FruitType> fruitTypes = new();
@@ -60,13 +61,10 @@ public sealed class FruitGameManager : Component
             Destroy(GameObject);
             return;
         }
-        Instance = this;
+        GameObject.Runtime.Services.Set(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => GameObject.Runtime.Services.Remove(this);
 
     protected override void Start()
     {

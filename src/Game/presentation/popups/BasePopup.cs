@@ -9,7 +9,12 @@ namespace ZanyxMerge.Game.Presentation;
 /// </summary>
 public abstract class BasePopup : Component
 {
-    [ThreadStatic] private static GameObject? mainCamera;
+    // The camera a full-screen popup switched off, shared by the run's popups: a second one finds no main camera left.
+    private static GameObject? HiddenMainCamera
+    {
+        get => GameRuntime.Current.Services.GetOrCreate<HiddenCamera>().Camera;
+        set => GameRuntime.Current.Services.GetOrCreate<HiddenCamera>().Camera = value;
+    }
 
     public UIButton? closeButton;
     public bool isFullScreen;
@@ -60,13 +65,13 @@ public abstract class BasePopup : Component
         GameObject.SetActive(true);
         if (isFullScreen)
         {
-            if (!mainCamera) mainCamera = Camera.Main?.GameObject;
-            mainCamera?.SetActive(false);
+            if (!HiddenMainCamera) HiddenMainCamera = Camera.Main?.GameObject;
+            HiddenMainCamera?.SetActive(false);
         }
         _hiding = false;
         _onLastShown = endShow is null ? null : () =>
         {
-            FeedbackHooks.PlaySound("ID_3", 1f);
+            FeedbackHooks.PlaySound(SoundIDEnum.ID_3);
             endShow(null);
         };
         if (_links.Count > 0)
@@ -99,7 +104,7 @@ public abstract class BasePopup : Component
 
     public virtual void HidePopup(Action<object?>? endHide = null, bool isActive = false)
     {
-        if (isFullScreen && mainCamera) mainCamera!.SetActive(true);
+        if (isFullScreen && HiddenMainCamera) HiddenMainCamera!.SetActive(true);
         void Finish()
         {
             GameObject.SetActive(isActive);
@@ -151,5 +156,10 @@ public abstract class BasePopup : Component
         var finish = _onFirstRewound;
         _onFirstRewound = null;
         finish?.Invoke();
+    }
+
+    private sealed class HiddenCamera
+    {
+        public GameObject? Camera;
     }
 }

@@ -11,8 +11,8 @@ public class EndTimeText : Component
     public Text? timeText;
     protected DateTime endTime;
 
-    /// <summary>The clock read each tick; the system's UTC time unless a test sets it.</summary>
-    public Func<DateTime> utcNow = () => DateTime.UtcNow;
+    /// <summary>The clock read each tick; the game's UTC time unless a test sets it.</summary>
+    public Func<DateTime> utcNow = static () => GameClock.UtcNow;
 
     protected override void Start()
     {

@@ -24,7 +24,6 @@ public sealed class LoadingPresenter : Component
             Tweens.Fill(() => bar.FillAmount, v => bar.FillAmount = v, 1f, duration).SetEase(Ease.Linear).SetTarget(this).OnComplete(ChooseScene);
         else Invoke(ChooseScene, duration);
         icon?.LocalMoveXTo(200f, duration).SetEase(Ease.Linear).SetTarget(this);
-        Application.TargetFrameRate = 60;
     }
 
     protected override void OnDestroy() => Tweens.Kill(this);

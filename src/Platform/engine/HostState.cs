@@ -1,0 +1,25 @@
+namespace ZanyxMerge.Platform;
+
+/// <summary>What the host tells one runtime and the runtime asks of it: surface size, window mode, frame rate, quitting.</summary>
+internal sealed class HostState
+{
+    /// <summary>Pixels; a portrait phone's proportions until the host reports.</summary>
+    public int Width { get; set; } = 540;
+
+    public int Height { get; set; } = 960;
+
+    public void SetSize(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+    }
+
+    public bool FullScreen { get; set; }
+
+    /// <summary>Frames per second the window aims for.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool IsHeadless { get; set; }
+
+    public bool QuitRequested { get; set; }
+}
