@@ -10,7 +10,7 @@ import argparse, json, os, random, re, signal, subprocess, sys, tempfile, time
 def dump(dll, data):
     out = subprocess.run(["dotnet", dll, "--dump-prefs", "--data-dir", data], capture_output=True, text=True, check=True).stdout
     prefs = json.loads(out)
-    torn = [k for k in prefs if k.endswith(".corrupt")]
+    torn = [k for k in prefs if ".corrupt" in k]
     record = json.loads(prefs["QzMergoSaveKey"]) if "QzMergoSaveKey" in prefs else None
     return prefs, record, torn
 
