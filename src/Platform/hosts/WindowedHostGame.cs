@@ -67,6 +67,7 @@ internal sealed class WindowedHostGame : Game
         Screen.FullScreen = _graphics.IsFullScreen;
         _runtime = new GameRuntime();
         _pipeline = _runtime.GetSystem<RenderPipeline>();
+        _input.Attach(_runtime.Input, Window);
         Haptics.Rumble = Rumble;
         Started = true;
         _setup(_runtime);
@@ -140,6 +141,7 @@ internal sealed class WindowedHostGame : Game
         if (disposing)
         {
             ShutDownRuntime();
+            _input.Dispose();
             _context?.Dispose();
         }
         base.Dispose(disposing);

@@ -90,8 +90,10 @@ public sealed class PointerTests
         ui.Host.Frame();
         Assert.NotNull(TapSelection.PointerOverUi);
         ui.Host.PointerMove(270, 480);
+        ui.Host.Frame();
         Assert.True(TapSelection.PointerOverUi!());
         ui.Host.PointerMove(10, 10);
+        ui.Host.Frame();
         Assert.False(TapSelection.PointerOverUi!());
     }
 }
