@@ -61,6 +61,40 @@ public sealed class SceneFlowTests
         Assert.Equal("Gameplay", SceneManager.ActiveScene.Name);
     }
 
+    [Fact]
+    public void APressWhileTheIrisOpensActsWhenTheMaskLiftsAndOneInTheDarkIsDropped()
+    {
+        using var host = StartApp(played: true);
+        var flow = CutsceneManager.Instance!;
+        host.Step(2.1f);
+        Assert.True(flow.IsTransition);
+
+        // Home is behind the closed iris: a press there is on a dark screen and does nothing.
+        host.Step(1.5f);
+        Assert.Equal("Home", SceneManager.ActiveScene.Name);
+        ClickNewGame(host);
+        host.Step(2.4f);
+        Assert.True(flow.maskObj!.ActiveSelf);
+        Assert.True(flow.cutsceneAnimation!.IsOpening);
+
+        // Home shows through the opening iris: the press waits for the mask and then opens a new game.
+        ClickNewGame(host);
+        Assert.True(flow.IsTransition);
+        Assert.True(host.StepUntil(() => !flow.maskObj.ActiveSelf, 2f));
+        host.Step(0.2f);
+        Assert.True(flow.IsTransition);
+        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == "Gameplay", 1.5f));
+        Assert.Empty(host.Errors);
+    }
+
+    private static void ClickNewGame(HeadlessHost host)
+    {
+        var rect = host.Find("NewGameButton")!.RectTransform!;
+        var centre = System.Numerics.Vector2.Transform(rect.Rect.Center, rect.LocalToWorld);
+        var at = rect.GameObject.GetComponentInParent<Canvas>()!.CanvasToScreen(centre);
+        host.Click(at.X, at.Y);
+    }
+
     [Theory]
     [InlineData(3f, 3f, 1f, new[] { 3f })]
     [InlineData(0f, 1f, 0f, new[] { 0f, 1f })]
