@@ -61,29 +61,27 @@ public sealed class SceneFlowTests
         Assert.Equal("Gameplay", SceneManager.ActiveScene.Name);
     }
 
-    [Fact]
-    public void APressWhileTheIrisOpensActsWhenTheMaskLiftsAndOneInTheDarkIsDropped()
+    [Theory]
+    // Home is behind the dark iris a tenth of a second before it opens: the press is dropped.
+    [InlineData(3.4f, false)]
+    // Home shows through the opening iris: the press waits for the mask, then opens a new game.
+    [InlineData(3.6f, true)]
+    [InlineData(5.4f, true)]
+    public void APressWhileTheIrisOpensActsWhenTheMaskLiftsAndOneInTheDarkIsDropped(float secondsIn, bool acts)
     {
         using var host = StartApp(played: true);
         var flow = CutsceneManager.Instance!;
-        host.Step(2.1f);
-        Assert.True(flow.IsTransition);
-
-        // Home is behind the closed iris: a press there is on a dark screen and does nothing.
-        host.Step(1.5f);
+        Assert.True(host.StepUntil(() => flow.IsTransition, 3f));
+        host.Step(secondsIn);
         Assert.Equal("Home", SceneManager.ActiveScene.Name);
-        ClickNewGame(host);
-        host.Step(2.4f);
         Assert.True(flow.maskObj!.ActiveSelf);
-        Assert.True(flow.cutsceneAnimation!.IsOpening);
-
-        // Home shows through the opening iris: the press waits for the mask and then opens a new game.
         ClickNewGame(host);
-        Assert.True(flow.IsTransition);
-        Assert.True(host.StepUntil(() => !flow.maskObj.ActiveSelf, 2f));
+        Assert.True(host.StepUntil(() => !flow.maskObj.ActiveSelf, 2.5f));
+
         host.Step(0.2f);
-        Assert.True(flow.IsTransition);
-        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.Name == "Gameplay", 1.5f));
+        Assert.Equal(acts, flow.IsTransition);
+        host.Step(1.5f);
+        Assert.Equal(acts ? "Gameplay" : "Home", SceneManager.ActiveScene.Name);
         Assert.Empty(host.Errors);
     }
 
