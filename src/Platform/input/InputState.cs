@@ -22,7 +22,7 @@ internal sealed class InputState
     private readonly HashSet<GamepadButton> _padHeld = new();
     private readonly HashSet<GamepadButton> _padDown = new();
     private readonly System.Text.StringBuilder _typed = new();
-    // The window's own event thread may report while a frame reads; the lock keeps the order whole.
+    // SDL calls its event watch on the thread that queued the event, not always the main one: the lock keeps the order whole.
     private readonly Queue<InputEvent> _pending = new();
     private readonly object _pendingLock = new();
     private bool _focused = true;
