@@ -16,6 +16,8 @@ internal sealed unsafe class WindowedHostInput : IDisposable
 {
     private const uint SdlWindowEvent = 0x200, SdlMouseMotion = 0x400, SdlMouseButtonDown = 0x401, SdlMouseButtonUp = 0x402;
     private const byte SdlWindowLeave = 11;
+    // The part of an SDL_Event read here (every event is 56 bytes).
+    private const int SdlEventPrefix = 28;
 
     private static readonly Dictionary<XnaKeys, KeyCode> s_keys = BuildKeyMap();
 
@@ -32,7 +34,6 @@ internal sealed unsafe class WindowedHostInput : IDisposable
     private static WindowedHostInput? s_watched;
 
     private InputState? _input;
-    private Point _windowSize = new(1, 1);
     private System.Numerics.Vector2 _pointer;
     private bool _watching;
     private MouseState _polled;
@@ -42,6 +43,9 @@ internal sealed unsafe class WindowedHostInput : IDisposable
 
     /// <summary>Keyboard state of the last gather, for the host's own shortcuts.</summary>
     public KeyboardState Keyboard { get; private set; }
+
+    /// <summary>Pixels of the drawing area, as of the last gather: a pointer beyond it is outside the window.</summary>
+    public Point WindowSize { get; set; } = new(1, 1);
 
     /// <summary>Starts listening to the window: keys from its key events, the mouse from SDL's event queue.</summary>
     public void Attach(InputState input, GameWindow window)
@@ -56,7 +60,7 @@ internal sealed unsafe class WindowedHostInput : IDisposable
 
     public void Gather(InputState input, Point windowSize, bool focused)
     {
-        _windowSize = windowSize;
+        WindowSize = windowSize;
         var mouse = Mouse.GetState();
         if (!_watching) PollMouse(input, mouse);
         if (_wheelKnown && mouse.ScrollWheelValue != _lastWheel) input.AddScroll((mouse.ScrollWheelValue - _lastWheel) / 120f);
@@ -96,7 +100,7 @@ internal sealed unsafe class WindowedHostInput : IDisposable
     // Without a watch: the state once a frame, its changes as events.
     private void PollMouse(InputState input, MouseState mouse)
     {
-        PostPointer(mouse.X, mouse.Y);
+        PostPointer(input, mouse.X, mouse.Y);
         (ButtonState Now, ButtonState Before, int Code)[] buttons =
         [
             (mouse.LeftButton, _polled.LeftButton, 0), (mouse.RightButton, _polled.RightButton, 1), (mouse.MiddleButton, _polled.MiddleButton, 2),
@@ -108,11 +112,11 @@ internal sealed unsafe class WindowedHostInput : IDisposable
         _polled = mouse;
     }
 
-    private void PostPointer(int x, int y)
+    private void PostPointer(InputState input, int x, int y)
     {
         _pointer = new System.Numerics.Vector2(x, y);
-        bool inside = x >= 0 && y >= 0 && x < _windowSize.X && y < _windowSize.Y;
-        _input?.Post(InputEvent.PointerAt(_pointer, inside));
+        bool inside = x >= 0 && y >= 0 && x < WindowSize.X && y < WindowSize.Y;
+        input.Post(InputEvent.PointerAt(_pointer, inside));
     }
 
     // SDL_Event: type at 0; motion x, y at 20 and 24; button: the button at 16, x, y at 20 and 24; window: its event at 12.
@@ -121,7 +125,7 @@ internal sealed unsafe class WindowedHostInput : IDisposable
     {
         try
         {
-            if (s_watched is { _input: { } input } self) self.Take(input, e);
+            if (s_watched is { _input: { } input } self) self.Take(input, new ReadOnlySpan<byte>(e, SdlEventPrefix));
         }
         catch (Exception ex)
         {
@@ -130,19 +134,21 @@ internal sealed unsafe class WindowedHostInput : IDisposable
         return 1;
     }
 
-    private void Take(InputState input, byte* e)
+    /// <summary>One SDL event, as its first bytes: mouse motion, buttons and the pointer leaving the window become input events.</summary>
+    internal void Take(InputState input, ReadOnlySpan<byte> e)
     {
-        uint type = *(uint*)e;
+        uint type = BitConverter.ToUInt32(e);
+        int x = BitConverter.ToInt32(e[20..]), y = BitConverter.ToInt32(e[24..]);
         switch (type)
         {
             case SdlMouseMotion:
-                PostPointer(*(int*)(e + 20), *(int*)(e + 24));
+                PostPointer(input, x, y);
                 break;
             case SdlMouseButtonDown or SdlMouseButtonUp:
                 // SDL numbers left, middle, right as 1, 2, 3; here they are 0, 2, 1.
                 int code = e[16] switch { 1 => 0, 2 => 2, 3 => 1, _ => -1 };
                 if (code < 0) break;
-                PostPointer(*(int*)(e + 20), *(int*)(e + 24));
+                PostPointer(input, x, y);
                 input.Post(new InputEvent(type == SdlMouseButtonDown ? InputEventKind.ButtonDown : InputEventKind.ButtonUp, code));
                 break;
             case SdlWindowEvent when e[12] == SdlWindowLeave:
