@@ -52,6 +52,7 @@ public static class GameApp
         PopupTemplates.RegisterAll();
         PopupTemplates.CreateLayer(null);
         CutsceneMask.Create();
+        PausedOverlay.Create();
         if (adverts) CreateAdverts();
     }
 

@@ -4,7 +4,7 @@ namespace ZanyxMerge.Platform;
 /// The frame loop and the scene graph of one running game. A host (window or headless) owns one and
 /// calls <see cref="Tick"/> once per frame on the main thread. Each frame, in order:
 /// <list type="number">
-/// <item>input, already gathered by the host, and systems' begin-frame (pointer routing);</item>
+/// <item>input the host posted since the last frame, then systems' begin-frame (pointer routing);</item>
 /// <item>Start of components that have not started;</item>
 /// <item>fixed steps, as many as the scaled time owes: FixedUpdate, then each system's fixed step
 /// (the physics step and its contact and trigger callbacks), then routines waiting for a fixed step;</item>
@@ -112,7 +112,7 @@ public sealed class GameRuntime : IDisposable
     public bool IsFocused { get; private set; } = true;
 
     /// <summary>Focus of the window alone, as the host last reported it.</summary>
-    internal bool WindowFocused { get; private set; } = true;
+    public bool WindowFocused { get; private set; } = true;
 
     private bool _focusHeld;
 
@@ -148,6 +148,7 @@ public sealed class GameRuntime : IDisposable
     private void RunFrame(float unscaledSeconds)
     {
         Clock.BeginFrame(unscaledSeconds);
+        Input.BeginFrame();
         // What is drawn over everything takes its input before the others see it.
         for (int i = 0; i < _systemOrder.Count; i++) if (_systemOrder[i].TakesInputFirst) Guard(_systemOrder[i], 0, static (s, _) => s.BeginFrame());
         for (int i = 0; i < _systemOrder.Count; i++) if (!_systemOrder[i].TakesInputFirst) Guard(_systemOrder[i], 0, static (s, _) => s.BeginFrame());
@@ -510,9 +511,13 @@ public sealed class GameRuntime : IDisposable
 
     // ---- application events ----
 
-    /// <summary>The window gained or lost focus; components hear OnApplicationFocus and OnApplicationPause.</summary>
+    /// <summary>
+    /// The window gained or lost focus; components hear OnApplicationFocus and OnApplicationPause at once,
+    /// and the input of the next frame hears it in order with the presses around it.
+    /// </summary>
     public void SetFocus(bool focused)
     {
+        if (WindowFocused != focused) Input.Post(new InputEvent(focused ? InputEventKind.FocusGained : InputEventKind.FocusLost));
         WindowFocused = focused;
         ApplyFocus();
     }

@@ -4,8 +4,8 @@ namespace ZanyxMerge.Platform;
 
 /// <summary>
 /// Runs the game with no window and no GPU on a virtual clock: tests, autoplay and benchmarks.
-/// Every frame lasts <see cref="FrameTime"/> seconds; input is scripted in screen pixels (origin
-/// top-left, like a window) and takes effect on the next frame. Errors logged by this host's runtime are
+/// Every frame lasts <see cref="FrameTime"/> seconds; input is scripted as a window's events in screen
+/// pixels (origin top-left) and takes effect on the next frame. Errors logged by this host's runtime are
 /// kept in <see cref="Errors"/> so a test can assert a clean run.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
@@ -116,20 +116,24 @@ public sealed class HeadlessHost : IDisposable
     public void Resize(int width, int height) => Runtime.Host.SetSize(width, height);
 
     // ---- scripted input, screen pixels with the origin at the top left ----
+    // Each call is an event between frames, as a window reports them: a press and a release with no
+    // frame between is a click shorter than a frame (a touchpad tap), read as down on the next frame and
+    // up on the one after.
 
     /// <summary>Moves the pointer; a point beyond the screen's edges is outside the window.</summary>
-    public void PointerMove(float x, float y) => InputState.SetPointer(new Vector2(x, y), x >= 0 && y >= 0 && x < Screen.Width && y < Screen.Height);
+    public void PointerMove(float x, float y) =>
+        InputState.Post(InputEvent.PointerAt(new Vector2(x, y), x >= 0 && y >= 0 && x < Screen.Width && y < Screen.Height));
 
     public void PointerDown(float x, float y, int button = 0)
     {
         PointerMove(x, y);
-        InputState.SetButton(button, true);
+        InputState.Post(new InputEvent(InputEventKind.ButtonDown, button));
     }
 
     public void PointerUp(float x, float y, int button = 0)
     {
         PointerMove(x, y);
-        InputState.SetButton(button, false);
+        InputState.Post(new InputEvent(InputEventKind.ButtonUp, button));
     }
 
     /// <summary>Press, one frame, release, one frame.</summary>
@@ -138,6 +142,15 @@ public sealed class HeadlessHost : IDisposable
         PointerDown(x, y, button);
         Frame();
         PointerUp(x, y, button);
+        Frame();
+    }
+
+    /// <summary>Press and release inside one frame, then the two frames that read it.</summary>
+    public void Tap(float x, float y, int button = 0)
+    {
+        PointerDown(x, y, button);
+        PointerUp(x, y, button);
+        Frame();
         Frame();
     }
 
@@ -169,9 +182,9 @@ public sealed class HeadlessHost : IDisposable
     public void Swipe(Vector2 from, Vector2 to, int frames = 10) =>
         Stroke(from, to, frames, (x, y) => TouchDown(x, y), (x, y) => TouchMove(x, y), (x, y) => TouchUp(x, y));
 
-    public void KeyDown(KeyCode key) => InputState.SetKey(key, true);
+    public void KeyDown(KeyCode key) => InputState.Post(new InputEvent(InputEventKind.KeyDown, (int)key));
 
-    public void KeyUp(KeyCode key) => InputState.SetKey(key, false);
+    public void KeyUp(KeyCode key) => InputState.Post(new InputEvent(InputEventKind.KeyUp, (int)key));
 
     /// <summary>Key down for one frame, then up for one frame.</summary>
     public void PressKey(KeyCode key)

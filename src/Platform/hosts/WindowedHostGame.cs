@@ -69,6 +69,7 @@ internal sealed class WindowedHostGame : Game
         // Through an adapter: the services dispose what they hold, and the game is not theirs to dispose.
         _runtime.Services.Set<IRumble>(new GamepadRumble(this));
         _pipeline = _runtime.GetSystem<RenderPipeline>();
+        _input.Attach(_runtime.Input, Window);
         Started = true;
         _setup(_runtime);
     }
@@ -146,6 +147,7 @@ internal sealed class WindowedHostGame : Game
         if (disposing)
         {
             ShutDownRuntime();
+            _input.Dispose();
             _context?.Dispose();
         }
         base.Dispose(disposing);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
@@ -5,10 +7,20 @@ using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace ZanyxMerge.Platform;
 
-/// <summary>Reads MonoGame's mouse, touch panel, keyboard and first gamepad once a frame into the runtime's input state.</summary>
-internal sealed class WindowedHostInput
+/// <summary>
+/// Feeds the window's input to the runtime; touches come from MonoGame's touch panel once a frame. Pointer, buttons and keys are taken from the window's own
+/// events as they arrive, so a click shorter than a frame is not lost and the pointer follows a held
+/// press even when the system's pointer does not move (injected or remote input leaves SDL's global
+/// mouse state at the press point). The wheel and the first gamepad are read once a frame.
+/// </summary>
+internal sealed unsafe class WindowedHostInput : IDisposable
 {
-    private static readonly (XnaKeys Key, KeyCode Code)[] s_keys = BuildKeyMap();
+    private const uint SdlWindowEvent = 0x200, SdlMouseMotion = 0x400, SdlMouseButtonDown = 0x401, SdlMouseButtonUp = 0x402;
+    private const byte SdlWindowLeave = 11;
+    // The part of an SDL_Event read here (every event is 56 bytes).
+    private const int SdlEventPrefix = 28;
+
+    private static readonly Dictionary<XnaKeys, KeyCode> s_keys = BuildKeyMap();
 
     private static readonly (Buttons Button, GamepadButton Code)[] s_pad =
     [
@@ -19,6 +31,13 @@ internal sealed class WindowedHostInput
         (Buttons.LeftShoulder, GamepadButton.LeftShoulder), (Buttons.RightShoulder, GamepadButton.RightShoulder),
     ];
 
+    // SDL calls a plain function back, with this handle to find the input it feeds.
+    private GCHandle _self;
+
+    private InputState? _input;
+    private System.Numerics.Vector2 _pointer;
+    private bool _watching;
+    private MouseState _polled;
     private int _lastWheel;
     private bool _wheelKnown;
     private bool _pasteHeld;
@@ -29,23 +48,31 @@ internal sealed class WindowedHostInput
     /// <summary>Keyboard state of the last gather, for the host's own shortcuts.</summary>
     public KeyboardState Keyboard { get; private set; }
 
+    /// <summary>Pixels of the drawing area, as of the last gather: a pointer beyond it is outside the window.</summary>
+    public Point WindowSize { get; set; } = new(1, 1);
+
+    /// <summary>Starts listening to the window: keys from its key events, the mouse from SDL's event queue.</summary>
+    public void Attach(InputState input, GameWindow window)
+    {
+        _input = input;
+        window.KeyDown += (_, e) => PostKey(e.Key, InputEventKind.KeyDown);
+        window.KeyUp += (_, e) => PostKey(e.Key, InputEventKind.KeyUp);
+        _self = GCHandle.Alloc(this);
+        _watching = WindowedHostSdl.AddEventWatch(&OnSdlEvent, GCHandle.ToIntPtr(_self));
+        if (!_watching) Debug.LogWarning("SDL offers no event watch: the mouse is read once a frame, and clicks shorter than a frame are missed");
+    }
+
     public void Gather(InputState input, Point windowSize, bool focused)
     {
+        WindowSize = windowSize;
         var mouse = Mouse.GetState();
-        bool inside = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < windowSize.X && mouse.Y < windowSize.Y;
-        input.SetPointer(new System.Numerics.Vector2(mouse.X, mouse.Y), inside);
-        input.SetButton(0, mouse.LeftButton == ButtonState.Pressed);
-        input.SetButton(1, mouse.RightButton == ButtonState.Pressed);
-        input.SetButton(2, mouse.MiddleButton == ButtonState.Pressed);
+        if (!_watching) PollMouse(input, mouse);
         if (_wheelKnown && mouse.ScrollWheelValue != _lastWheel) input.AddScroll((mouse.ScrollWheelValue - _lastWheel) / 120f);
         _lastWheel = mouse.ScrollWheelValue;
         _wheelKnown = true;
         GatherTouches(input, focused);
 
-        // Unfocused, keys read as released so nothing stays held while the player is elsewhere.
         Keyboard = focused ? Microsoft.Xna.Framework.Input.Keyboard.GetState() : default;
-        foreach (var (key, code) in s_keys) input.SetKey(code, Keyboard.IsKeyDown(key));
-
         bool paste = Keyboard.IsKeyDown(XnaKeys.V) && (Keyboard.IsKeyDown(XnaKeys.LeftControl) || Keyboard.IsKeyDown(XnaKeys.RightControl));
         if (paste && !_pasteHeld && WindowedHostSdl.ClipboardText() is { } text) input.Paste(text);
         _pasteHeld = paste;
@@ -88,13 +115,86 @@ internal sealed class WindowedHostInput
         input.AddText(character);
     }
 
-    private static (XnaKeys, KeyCode)[] BuildKeyMap()
+    public void Dispose()
     {
-        var map = new List<(XnaKeys, KeyCode)>();
-        for (int i = 0; i < 26; i++) map.Add((XnaKeys.A + i, KeyCode.A + i));
-        for (int i = 0; i < 10; i++) map.Add((XnaKeys.D0 + i, KeyCode.Alpha0 + i));
-        for (int i = 0; i < 12; i++) map.Add((XnaKeys.F1 + i, KeyCode.F1 + i));
-        map.AddRange([
+        if (_watching) WindowedHostSdl.DeleteEventWatch(&OnSdlEvent, GCHandle.ToIntPtr(_self));
+        _watching = false;
+        if (_self.IsAllocated) _self.Free();
+    }
+
+    private void PostKey(XnaKeys key, InputEventKind kind)
+    {
+        if (_input is not null && s_keys.TryGetValue(key, out var code)) _input.Post(new InputEvent(kind, (int)code));
+    }
+
+    // Without a watch: the state once a frame, its changes as events.
+    private void PollMouse(InputState input, MouseState mouse)
+    {
+        PostPointer(input, mouse.X, mouse.Y);
+        (ButtonState Now, ButtonState Before, int Code)[] buttons =
+        [
+            (mouse.LeftButton, _polled.LeftButton, 0), (mouse.RightButton, _polled.RightButton, 1), (mouse.MiddleButton, _polled.MiddleButton, 2),
+        ];
+        foreach (var (now, before, code) in buttons)
+        {
+            if (now != before) input.Post(new InputEvent(now == ButtonState.Pressed ? InputEventKind.ButtonDown : InputEventKind.ButtonUp, code));
+        }
+        _polled = mouse;
+    }
+
+    private void PostPointer(InputState input, int x, int y)
+    {
+        _pointer = new System.Numerics.Vector2(x, y);
+        bool inside = x >= 0 && y >= 0 && x < WindowSize.X && y < WindowSize.Y;
+        input.Post(InputEvent.PointerAt(_pointer, inside));
+    }
+
+    // SDL_Event: type at 0; motion x, y at 20 and 24; button: the button at 16, x, y at 20 and 24; window: its event at 12.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnSdlEvent(nint userData, byte* e)
+    {
+        try
+        {
+            if (GCHandle.FromIntPtr(userData).Target is WindowedHostInput { _input: { } input } self) self.Take(input, new ReadOnlySpan<byte>(e, SdlEventPrefix));
+        }
+        catch (Exception ex)
+        {
+            Debug.LogException(ex, "window input");
+        }
+        return 1;
+    }
+
+    /// <summary>One SDL event, as its first bytes: mouse motion, buttons and the pointer leaving the window become input events.</summary>
+    internal void Take(InputState input, ReadOnlySpan<byte> e)
+    {
+        uint type = BitConverter.ToUInt32(e);
+        int x = BitConverter.ToInt32(e[20..]), y = BitConverter.ToInt32(e[24..]);
+        switch (type)
+        {
+            case SdlMouseMotion:
+                PostPointer(input, x, y);
+                break;
+            case SdlMouseButtonDown or SdlMouseButtonUp:
+                // SDL numbers left, middle, right as 1, 2, 3; here they are 0, 2, 1.
+                int code = e[16] switch { 1 => 0, 2 => 2, 3 => 1, _ => -1 };
+                if (code < 0) break;
+                PostPointer(input, x, y);
+                input.Post(new InputEvent(type == SdlMouseButtonDown ? InputEventKind.ButtonDown : InputEventKind.ButtonUp, code));
+                break;
+            case SdlWindowEvent when e[12] == SdlWindowLeave:
+                input.Post(InputEvent.PointerAt(_pointer, false));
+                break;
+        }
+    }
+
+    private static Dictionary<XnaKeys, KeyCode> BuildKeyMap()
+    {
+        var map = new Dictionary<XnaKeys, KeyCode>();
+        for (int i = 0; i < 26; i++) map[XnaKeys.A + i] = KeyCode.A + i;
+        for (int i = 0; i < 10; i++) map[XnaKeys.D0 + i] = KeyCode.Alpha0 + i;
+        for (int i = 0; i < 12; i++) map[XnaKeys.F1 + i] = KeyCode.F1 + i;
+        (XnaKeys, KeyCode)[] named =
+        [
             (XnaKeys.Space, KeyCode.Space), (XnaKeys.Enter, KeyCode.Return), (XnaKeys.Escape, KeyCode.Escape),
             (XnaKeys.Back, KeyCode.Backspace), (XnaKeys.Delete, KeyCode.Delete), (XnaKeys.Tab, KeyCode.Tab),
             (XnaKeys.Left, KeyCode.LeftArrow), (XnaKeys.Right, KeyCode.RightArrow), (XnaKeys.Up, KeyCode.UpArrow), (XnaKeys.Down, KeyCode.DownArrow),
@@ -102,7 +202,8 @@ internal sealed class WindowedHostInput
             (XnaKeys.LeftShift, KeyCode.LeftShift), (XnaKeys.RightShift, KeyCode.RightShift),
             (XnaKeys.LeftControl, KeyCode.LeftControl), (XnaKeys.RightControl, KeyCode.RightControl),
             (XnaKeys.LeftAlt, KeyCode.LeftAlt), (XnaKeys.RightAlt, KeyCode.RightAlt),
-        ]);
-        return map.ToArray();
+        ];
+        foreach (var (key, code) in named) map[key] = code;
+        return map;
     }
 }

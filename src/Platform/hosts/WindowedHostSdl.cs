@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace ZanyxMerge.Platform;
 
 /// <summary>
-/// The few SDL calls MonoGame does not expose: the clipboard and the video driver in use. SDL is already
+/// The few SDL calls MonoGame does not expose: the clipboard, the video driver in use and a watch on
+/// the window's events. SDL is already
 /// loaded by MonoGame; this only looks up its exports.
 /// </summary>
 internal static unsafe class WindowedHostSdl
@@ -45,6 +46,22 @@ internal static unsafe class WindowedHostSdl
         {
             ((delegate* unmanaged[Cdecl]<nint, void>)free)(text);
         }
+    }
+
+    /// <summary>Has SDL call <paramref name="watch"/> with each event as it is queued, before MonoGame reads it; false when SDL offers no watch.</summary>
+    /// <summary>Calls <paramref name="watch"/> with <paramref name="userData"/> for every event SDL queues.</summary>
+    public static bool AddEventWatch(delegate* unmanaged[Cdecl]<nint, byte*, int> watch, nint userData)
+    {
+        var fn = Export("SDL_AddEventWatch");
+        if (fn == 0) return false;
+        ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, byte*, int>, nint, void>)fn)(watch, userData);
+        return true;
+    }
+
+    public static void DeleteEventWatch(delegate* unmanaged[Cdecl]<nint, byte*, int> watch, nint userData)
+    {
+        var fn = Export("SDL_DelEventWatch");
+        if (fn != 0) ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, byte*, int>, nint, void>)fn)(watch, userData);
     }
 
     private static nint Export(string name) =>

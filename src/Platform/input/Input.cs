@@ -16,6 +16,13 @@ public static class Input
     /// <summary>False while the pointer is outside the window (a press may go on out there).</summary>
     public static bool PointerInsideWindow => State.PointerInside;
 
+    /// <summary>
+    /// Makes a press that was held back (made while the screen was not ready) again: down on the next frame
+    /// at <paramref name="position"/> (origin bottom-left, as <see cref="MousePosition"/>) and up on the one
+    /// after; a press still held goes on from where the pointer is.
+    /// </summary>
+    public static void ReplayPress(Vector2 position) => State.ReplayPress(new Vector2(position.X, Screen.Height - position.Y));
+
     public static bool GetMouseButton(int button) => State.GetButton(button);
     public static bool GetMouseButtonDown(int button) => State.GetButtonDown(button);
     public static bool GetMouseButtonUp(int button) => State.GetButtonUp(button);

@@ -5,6 +5,10 @@ namespace ZanyxMerge.Platform;
 /// <summary>
 /// What the host reports for the current frame: pointer position in screen pixels (origin top-left),
 /// buttons, touches, keys, typed text, wheel and gamepad. Down and up edges last one frame.
+/// Pointer, buttons, keys and focus arrive as events between frames and are applied in order at the
+/// start of the next one, so a press and release shorter than a frame still read as down on one frame
+/// and up on the next. While the window is unfocused they are dropped, and a press that comes with the
+/// focus (the click that brings the window back) acts on nothing, nor does its release.
 /// </summary>
 internal sealed class InputState
 {
@@ -16,10 +20,18 @@ internal sealed class InputState
     private readonly bool[] _buttons = new bool[3];
     private readonly bool[] _buttonsDown = new bool[3];
     private readonly bool[] _buttonsUp = new bool[3];
+    private readonly bool[] _swallowed = new bool[3];
     private readonly HashSet<GamepadButton> _padHeld = new();
     private readonly HashSet<GamepadButton> _padDown = new();
     private readonly System.Text.StringBuilder _typed = new();
     private readonly List<Touch> _touches = new();
+    // SDL calls its event watch on the thread that queued the event, not always the main one: the lock keeps the order whole.
+    private readonly Queue<InputEvent> _pending = new();
+    private readonly object _pendingLock = new();
+    private bool _focused = true;
+    private bool _focusReturnedThisFrame;
+    private bool _releasedThisFrame;
+    private bool _replayHeld;
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerInside { get; private set; } = true;
@@ -76,21 +88,113 @@ internal sealed class InputState
     /// <summary>Every key pressed this frame is the overlay's alone until it is let go.</summary>
     internal void ClaimKeysPressed() => _claimedKeys.UnionWith(_down);
 
-    public void SetPointer(Vector2 position, bool inside = true)
+    /// <summary>Adds what the host saw; it takes effect at the start of the next frame, in order.</summary>
+    public void Post(InputEvent e)
     {
-        PointerPosition = position;
-        PointerInside = inside;
+        lock (_pendingLock) _pending.Enqueue(e);
     }
 
-    public void SetButton(int button, bool held)
+    /// <summary>
+    /// A press that something held back (a screen not yet ready) is made again: down on the next frame at
+    /// <paramref name="position"/> and up on the one after, or, while the button is still held, down
+    /// where the pointer is now and held on.
+    /// </summary>
+    public void ReplayPress(Vector2 position)
     {
-        if (button is < 0 or >= 3 || _buttons[button] == held) return;
+        if (!_focused) return;
+        lock (_pendingLock)
+        {
+            if (_buttons[0])
+            {
+                _replayHeld = true;
+                return;
+            }
+            _pending.Enqueue(InputEvent.PointerAt(position, true));
+            _pending.Enqueue(new InputEvent(InputEventKind.ButtonDown, 0));
+            _pending.Enqueue(new InputEvent(InputEventKind.ButtonUp, 0));
+        }
+    }
+
+    /// <summary>Applies the events posted since the last frame, stopping at one that would undo an edge of this frame.</summary>
+    public void BeginFrame()
+    {
+        lock (_pendingLock)
+        {
+            if (_replayHeld && _buttons[0]) _buttonsDown[0] = true;
+            _replayHeld = false;
+            while (_pending.TryPeek(out var e) && !WaitsForNextFrame(e)) Apply(_pending.Dequeue());
+        }
+    }
+
+    private bool WaitsForNextFrame(InputEvent e) => e.Kind switch
+    {
+        // The release point is where the pointer was when the button came up.
+        InputEventKind.Pointer => _releasedThisFrame,
+        InputEventKind.ButtonDown => e.Code is >= 0 and < 3 && _buttonsUp[e.Code],
+        InputEventKind.ButtonUp => e.Code is >= 0 and < 3 && _buttonsDown[e.Code],
+        InputEventKind.KeyDown => _up.Contains((KeyCode)e.Code),
+        InputEventKind.KeyUp => _down.Contains((KeyCode)e.Code),
+        _ => false,
+    };
+
+    private void Apply(InputEvent e)
+    {
+        switch (e.Kind)
+        {
+            case InputEventKind.Pointer:
+                PointerPosition = e.Position;
+                PointerInside = e.Inside;
+                break;
+            case InputEventKind.ButtonDown or InputEventKind.ButtonUp:
+                ApplyButton(e.Code, e.Kind == InputEventKind.ButtonDown);
+                break;
+            case InputEventKind.KeyDown or InputEventKind.KeyUp:
+                if (_focused) SetKey((KeyCode)e.Code, e.Kind == InputEventKind.KeyDown);
+                break;
+            case InputEventKind.FocusLost:
+                _focused = false;
+                DropEverything();
+                break;
+            case InputEventKind.FocusGained:
+                _focused = true;
+                _focusReturnedThisFrame = true;
+                break;
+        }
+    }
+
+    private void ApplyButton(int button, bool held)
+    {
+        if (!_focused || button is < 0 or >= 3) return;
+        if (held && _focusReturnedThisFrame) _swallowed[button] = true;
+        if (_swallowed[button])
+        {
+            if (!held) _swallowed[button] = false;
+            return;
+        }
+        if (_buttons[button] == held) return;
         _buttons[button] = held;
         if (held) _buttonsDown[button] = true;
-        else _buttonsUp[button] = true;
+        else
+        {
+            _buttonsUp[button] = true;
+            _releasedThisFrame = true;
+        }
     }
 
-    public void SetKey(KeyCode key, bool held)
+    // Whatever was held or begun before the window went away is forgotten, without a release to act on.
+    private void DropEverything()
+    {
+        Array.Clear(_buttons);
+        Array.Clear(_buttonsDown);
+        Array.Clear(_buttonsUp);
+        Array.Clear(_swallowed);
+        _held.Clear();
+        _down.Clear();
+        _up.Clear();
+        _replayHeld = false;
+    }
+
+    private void SetKey(KeyCode key, bool held)
     {
         if (held)
         {
@@ -161,5 +265,7 @@ internal sealed class InputState
         ScrollDelta = 0;
         _touches.RemoveAll(t => t.Phase is TouchPhase.Ended or TouchPhase.Canceled);
         for (int i = 0; i < _touches.Count; i++) _touches[i] = _touches[i] with { Phase = TouchPhase.Stationary };
+        _focusReturnedThisFrame = false;
+        _releasedThisFrame = false;
     }
 }

@@ -28,10 +28,11 @@ internal sealed class TapSelection : IRuntimeSystem
             _pressed = TopmostUnderPointer();
             _pressed?.Press();
         }
-        if (Input.GetMouseButtonUp(0) && _pressed is { } pressed)
+        if (_pressed is { } pressed && (Input.GetMouseButtonUp(0) || !Input.GetMouseButton(0)))
         {
+            // No release at all: the press was dropped with the window's focus, and taps nothing.
             _pressed = null;
-            if (pressed) pressed.Release(!onOverlay && TopmostUnderPointer() == pressed);
+            if (pressed) pressed.Release(Input.GetMouseButtonUp(0) && !onOverlay && TopmostUnderPointer() == pressed);
         }
     }
 

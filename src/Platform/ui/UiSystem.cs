@@ -121,11 +121,13 @@ internal sealed class UiSystem : IRuntimeSystem
             if (_event.Dragging && _event.Delta != Vector2.Zero) Send<IDragHandler>(_dragTarget, static (h, e) => h.OnDrag(e));
         }
 
-        if (input.GetButtonUp(0))
+        // A press dropped with the window's focus ends like one released elsewhere: no click.
+        bool dropped = !input.GetButton(0) && !input.GetButtonUp(0) && (_downTarget ?? _clickTarget ?? _dragTarget) is not null;
+        if (input.GetButtonUp(0) || dropped)
         {
             Send<IPointerUpHandler>(_downTarget, static (h, e) => h.OnPointerUp(e));
             if (_event.Dragging) Send<IEndDragHandler>(_dragTarget, static (h, e) => h.OnEndDrag(e));
-            else if (_clickTarget is not null && Handler<IPointerClickHandler>(Raycast(pointer)?.GameObject) == _clickTarget)
+            else if (!dropped && _clickTarget is not null && Handler<IPointerClickHandler>(Raycast(pointer)?.GameObject) == _clickTarget)
                 Send<IPointerClickHandler>(_clickTarget, static (h, e) => h.OnPointerClick(e));
             _event.Dragging = false;
             _downTarget = _clickTarget = _dragTarget = null;

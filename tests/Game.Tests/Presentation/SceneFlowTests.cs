@@ -98,6 +98,38 @@ public sealed class SceneFlowTests
     }
 
     [Theory]
+    // Home is behind the dark iris a tenth of a second before it opens: the press is dropped.
+    [InlineData(3.4f, false)]
+    // Home shows through the opening iris: the press waits for the mask, then opens a new game.
+    [InlineData(3.6f, true)]
+    [InlineData(5.4f, true)]
+    public void APressWhileTheIrisOpensActsWhenTheMaskLiftsAndOneInTheDarkIsDropped(float secondsIn, bool acts)
+    {
+        using var host = StartApp(played: true);
+        var flow = CutsceneManager.Instance!;
+        Assert.True(host.StepUntil(() => flow.IsTransition, 3f));
+        host.Step(secondsIn);
+        Assert.Equal("Home", SceneManager.ActiveScene.Name);
+        Assert.True(flow.maskObj!.ActiveSelf);
+        ClickNewGame(host);
+        Assert.True(host.StepUntil(() => !flow.maskObj.ActiveSelf, 2.5f));
+
+        host.Step(0.2f);
+        Assert.Equal(acts, flow.IsTransition);
+        host.Step(1.5f);
+        Assert.Equal(acts ? "Gameplay" : "Home", SceneManager.ActiveScene.Name);
+        Assert.Empty(host.Errors);
+    }
+
+    private static void ClickNewGame(HeadlessHost host)
+    {
+        var rect = host.Find("NewGameButton")!.RectTransform!;
+        var centre = System.Numerics.Vector2.Transform(rect.Rect.Center, rect.LocalToWorld);
+        var at = rect.GameObject.GetComponentInParent<Canvas>()!.CanvasToScreen(centre);
+        host.Click(at.X, at.Y);
+    }
+
+    [Theory]
     [InlineData(3f, 3f, 1f, new[] { 3f })]
     [InlineData(0f, 1f, 0f, new[] { 0f, 1f })]
     public void AValueTweenEndsExactlyOnItsTarget(float from, float to, float duration, float[] firstAndLast)

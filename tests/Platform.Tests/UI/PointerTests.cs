@@ -89,8 +89,10 @@ public sealed class PointerTests
         ui.Box("Panel", new Vector2(400, 400));
         ui.Host.Frame();
         ui.Host.PointerMove(270, 480);
+        ui.Host.Frame();
         Assert.True(Platform.Input.IsPointerOverUi);
         ui.Host.PointerMove(10, 10);
+        ui.Host.Frame();
         Assert.False(Platform.Input.IsPointerOverUi);
     }
 }

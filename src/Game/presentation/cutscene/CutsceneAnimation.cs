@@ -18,6 +18,9 @@ public sealed class CutsceneAnimation : Component
     public float timeScale = 1f;
     public readonly List<Action> completedEvent = new();
 
+    /// <summary>The iris is opening on the next scene, or open and holding before it completes.</summary>
+    public bool IsOpening { get; private set; }
+
     protected override void OnEnable()
     {
         if (isPlayOnEnable) StartAnimation();
@@ -52,8 +55,10 @@ public sealed class CutsceneAnimation : Component
         yield return new WaitForSeconds(t);
         yield return Co_Tween(1f, zMin, t * 0.5f, Scale);
         yield return new WaitForSeconds(t);
+        IsOpening = true;
         yield return Co_Tween(zMin, zMax, t, Scale);
         yield return new WaitForSeconds(t);
+        IsOpening = false;
         foreach (var action in completedEvent.ToArray()) action();
     }
 

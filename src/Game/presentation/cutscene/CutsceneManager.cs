@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using DesignPattern;
 using ZanyxMerge.Platform;
 
@@ -8,6 +9,8 @@ namespace ZanyxMerge.Game.Presentation;
 /// Every change of scene: the iris mask closes over the screen, the next scene loads behind it a second
 /// in, and the mask opens again. It lives for the whole run; requests made while a transition runs are
 /// dropped, and it is idle again when the iris has run its course, however quickly the scene loaded.
+/// A press made while the iris opens on the next scene (which looks ready by then) is kept and made
+/// again on that scene when the mask lifts, rather than lost on the mask.
 /// </summary>
 public sealed class CutsceneManager : SingletonComponent<CutsceneManager>
 {
@@ -18,6 +21,7 @@ public sealed class CutsceneManager : SingletonComponent<CutsceneManager>
     public GameObject? maskObj;
 
     private bool isTransition;
+    private Vector2? _heldPress;
 
     public bool IsTransition => isTransition;
 
@@ -27,6 +31,17 @@ public sealed class CutsceneManager : SingletonComponent<CutsceneManager>
     {
         AddCompletedAction(HideCutscene);
         if (!isTransition) maskObj?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (isTransition && cutsceneAnimation is { IsOpening: true } && Input.GetMouseButtonDown(0)) _heldPress = Input.MousePosition;
+    }
+
+    // A press from before the window or an advert took the focus is stale by the time it would act.
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus) _heldPress = null;
     }
 
     /// <summary>Opens a scene through the transition when the manager exists, else at once.</summary>
@@ -68,6 +83,8 @@ public sealed class CutsceneManager : SingletonComponent<CutsceneManager>
     {
         maskObj?.SetActive(false);
         isTransition = false;
+        if (_heldPress is { } press) Input.ReplayPress(press);
+        _heldPress = null;
     }
 
     public void HideTransition() => isTransition = false;
