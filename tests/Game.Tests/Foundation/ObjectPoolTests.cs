@@ -42,8 +42,10 @@ public sealed class ObjectPoolTests
         Assert.Equal(2, pool.ObjectsNamed("ScoreLabel").Count);
     }
 
-    [Fact]
-    public void PreCreatedObjectsExpireAfterStayingUnused()
+    [Theory]
+    [InlineData("pre-created")]
+    [InlineData("taken without a parent")]
+    public void AnObjectPutAwayWithItsTimerExpiresAfterStayingUnused(string how)
     {
         using var host = new HeadlessHost();
         double clock = 1000;
@@ -53,14 +55,27 @@ public sealed class ObjectPoolTests
             Templates.Register(Label);
             var pool = new GameObject("pool").AddComponent<ObjectPool>();
             pool.timeVisit = 2f;
-            pool.InitObjectPool(Label.Address);
-            host.Step(0.1f);
-            var created = Assert.Single(pool.allObject);
+            GameObject created;
+            if (how == "pre-created")
+            {
+                pool.InitObjectPool(Label.Address);
+                host.Step(0.1f);
+                created = Assert.Single(pool.allObject);
+                Assert.True(pool.generationObjectCompleted);
+            }
+            else
+            {
+                created = pool.GetObjectNotParent(Label.Name, Label)!;
+                host.Frame();
+                pool.DeActiveObjectTimePool(created);
+            }
             Assert.False(created.ActiveSelf);
-            Assert.True(pool.generationObjectCompleted);
 
-            clock += 2;
-            host.Step(2.1f);
+            clock += 1;
+            host.Step(1f);
+            Assert.True(created);
+            clock += 1;
+            host.Step(1.1f);
             Assert.False(created);
         }
         finally
