@@ -177,7 +177,8 @@ public class QzMergoObjectController : Component
         }
         finally
         {
-            manager.StartCoroutine(RemoveMergedPair(otherFruit.GameObject, GameObject, QzMergoGameConfig.DestroyMergeTime));
+            float delay = QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.destroyMergeTime : QzMergoGameConfig.DestroyMergeTime;
+            manager.StartCoroutine(RemoveMergedPair(otherFruit.GameObject, GameObject, delay));
         }
     }
 
