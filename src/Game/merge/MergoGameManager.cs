@@ -300,7 +300,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
             return;
         }
         bool held = Input.GetMouseButton(0), released = Input.GetMouseButtonUp(0);
-        if (!(held || released) || !currentFruit) return;
+        if (!(held || released)) return;
         var pointer = Input.MousePosition;
         Apply(Aim.Mouse(new PointerSample(held, Input.GetMouseButtonDown(0), released, pointer.Y, WorldX(pointer), Input.PointerInsideWindow), onDropArea, currentFruit));
     }
