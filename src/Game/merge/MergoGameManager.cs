@@ -195,14 +195,13 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         spawnPosition = new Vector3(0, ySpawnPosition, 0);
         SpawnRandomFruit();
         RandomIndex();
-        Aim.FitScreen(Screen.Height);
         _onBooster = OnUsingBooster;
         _onTheme = OnChangeTheme;
         _onRevival = OnRevivalGame;
         Observer.Instance.AddObserver(ObserverKey.USING_BOOSTER, _onBooster);
         Observer.Instance.AddObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, _onTheme);
         Observer.Instance.AddObserver(REVIVAL_GAME, _onRevival);
-        if (boxSpriteRenderer is not null) AdjustCameraToFitWidth(boxSpriteRenderer);
+        FitScreen();
         if (SoundController.Exists) SoundController.Instance!.MusicVolume(0.8f);
         RestoreSavedBoard();
     }
@@ -277,8 +276,23 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         if (paused) isTouching = false;
     }
 
+    private int _fitWidth, _fitHeight;
+
+    // The top-quarter limit and the camera fit follow the window: resized, or switched to full screen.
+    private void FitScreen()
+    {
+        bool first = _fitWidth == 0;
+        _fitWidth = Screen.Width;
+        _fitHeight = Screen.Height;
+        Aim.FitScreen(Screen.Height);
+        if (boxSpriteRenderer is null || Camera.Main is not { } camera) return;
+        if (first) AdjustCameraToFitWidth(boxSpriteRenderer);
+        else BoardCamera.Refit(camera, boxSpriteRenderer.Bounds, MaxAdsManager.BannerReservedPixels);
+    }
+
     protected override void LateUpdate()
     {
+        if (Screen.Width != _fitWidth || Screen.Height != _fitHeight) FitScreen();
         if (!isPause && !_applicationPaused && !PopupIsOpen()) HandleTouchInput();
     }
 
@@ -470,7 +484,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     protected virtual void OnRevivalGame(object? data)
     {
         SetGameControls(true);
-        ResetCamera();
+        if (Camera.Main is { } camera) BoardCamera.BackToPlay(camera);
         isPause = false;
         MergeSameLevel();
     }
@@ -495,7 +509,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         isPause = true;
         isTouching = false;
         SetGameControls(false);
-        CameraZoomEffect(zoomOutCameraSize, 1f);
+        if (Camera.Main is { } camera) BoardCamera.ZoomOutForEnd(camera);
         CancelSave();
         Invoke(ShowFailPopup, failPopupDelay);
     }
