@@ -486,6 +486,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         SetGameControls(true);
         if (Camera.Main is { } camera) BoardCamera.BackToPlay(camera);
         isPause = false;
+        saveController?.RestartSave();
         MergeSameLevel();
     }
 

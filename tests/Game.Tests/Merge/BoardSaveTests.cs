@@ -40,6 +40,27 @@ public sealed class BoardSaveTests
     }
 
     [Fact]
+    public void ARevivedGameIsSavedPeriodicallyAgain()
+    {
+        using var board = new MergeBoard();
+        board.Place(3, new Vector2(-2f, -7f));
+        board.Manager.ReleaseFruit();
+        board.Host.Step(6f);
+        board.Manager.EndGame();
+        board.Host.Step(2f);
+        // What an earned revival advert does.
+        board.Host.FindObject<MergoFailPopup>()!.HidePopup();
+        Observer.Instance.Notify(MergoGameManager.REVIVAL_GAME);
+        board.Host.Step(1f);
+
+        board.Place(6, new Vector2(2f, -7f));
+        board.Manager.currentScore = 321;
+        board.Host.Step(35f);
+        Assert.Contains(Stored().saveItems, i => i.id == 6);
+        Assert.Equal(321, Stored().saveScore);
+    }
+
+    [Fact]
     public void ClosingTheWindowSavesTheBoardAndContinueRestoresItLowestFirstWithItsScore()
     {
         var folder = Directory.CreateTempSubdirectory("zanyx-continue-").FullName;
