@@ -45,6 +45,9 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     public SelectTapArea? selectTapArea;
     public ComboController? comboController;
 
+    /// <summary>The best-score label, raised as the score passes it; the scene's own when not set.</summary>
+    public QzMergoHighscore? highscore;
+
     /// <summary>Holds the characters on the board.</summary>
     public Transform? boardContainer;
 
@@ -191,6 +194,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     protected override void Start()
     {
         Application.TargetFrameRate = 60;
+        highscore ??= FindObjectOfType<QzMergoHighscore>();
         InitTheme();
         spawnPosition = new Vector3(0, ySpawnPosition, 0);
         SpawnRandomFruit();
@@ -386,7 +390,11 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     /// <summary>Within a second of merging only the highest level formed is voiced, and it sings for the clip's length.</summary>
     public IEnumerator PlaySound(QzMergoObjectController otherObject) => Forming.PlayVoice(otherObject);
 
-    public void UpdateScoreUI() => scoreText?.SetTargetValue(currentScore);
+    public void UpdateScoreUI()
+    {
+        scoreText?.SetTargetValue(currentScore);
+        highscore?.UpdateScore(currentScore);
+    }
 
     /// <summary>The player chose another theme: the board starts again with the new ladder.</summary>
     protected virtual void OnChangeTheme(object? data)
