@@ -7,8 +7,9 @@ namespace ZanyxMerge.Game.Merge;
 
 /// <summary>
 /// The two zones at the top of the box. A still character resting in the warning zone for 2 s shows the
-/// warning bar and quickens the heart; a character staying in the end zone for 6 s ends the game. Only
-/// characters on the board count, so the waiting one and one falling through just after its drop do not.
+/// warning bar and quickens the heart; a character resting in the end zone for 6 s ends the game. Only
+/// characters on the board and at rest count, so neither the waiting one nor those falling through after
+/// their drop do: with a drop every 0.6 s there is nearly always one falling through the end zone.
 /// </summary>
 public sealed class EndGameBarController : Component
 {
@@ -58,7 +59,7 @@ public sealed class EndGameBarController : Component
         foreach (var other in Overlapping(collider))
         {
             if (manager is null || manager.IsPause) return false;
-            if (other != collider && IsCharacterOnBoard(other)) return true;
+            if (other != collider && IsResting(other) && IsCharacterOnBoard(other)) return true;
         }
         return false;
     }
@@ -70,8 +71,7 @@ public sealed class EndGameBarController : Component
         foreach (var other in Overlapping(warningCollider))
         {
             if (manager is null || manager.IsPause) break;
-            if (other == collider || other.AttachedRigidbody is not { } body) continue;
-            if (body.Velocity.LengthSquared() > RestingSpeedSquared || !IsCharacterOnBoard(other)) continue;
+            if (other == collider || !IsResting(other) || !IsCharacterOnBoard(other)) continue;
             if (!isCheckWarning) warningGameRoutine = StartCoroutine(WarningCountdown());
             return;
         }
@@ -86,6 +86,9 @@ public sealed class EndGameBarController : Component
         var bounds = zone.Bounds;
         return Physics2D.OverlapBoxAll(bounds.Center, new Vector2(bounds.Width, bounds.Height), 0f);
     }
+
+    private static bool IsResting(Collider2D other) =>
+        other.AttachedRigidbody is { } body && body.Velocity.LengthSquared() <= RestingSpeedSquared;
 
     private static bool IsCharacterOnBoard(Collider2D other) =>
         other.GetComponentInParent<QzMergoObjectController>() is { IsDestroy: false, IsOnBoard: true };
