@@ -97,8 +97,9 @@ public sealed class EndGameBarController : Component
     {
         Observer.Instance.Notify(ObserverKey.NEED_BOOSTER_KEY);
         isCheckEndGame = true;
-        yield return new WaitForSeconds(1f);
-        yield return new WaitForSeconds(5f);
+        // Time under a dialog does not count.
+        yield return new WaitForBoardSeconds(1f);
+        yield return new WaitForBoardSeconds(5f);
         // The last check may fall in this very frame; a character that left just now has not stayed 6 s.
         if (!CharacterInEndZone())
         {
@@ -111,7 +112,7 @@ public sealed class EndGameBarController : Component
     private IEnumerator WarningCountdown()
     {
         isCheckWarning = true;
-        yield return new WaitForSeconds(2f);
+        yield return new WaitForBoardSeconds(2f);
         warningBar?.SetActive(true);
         heartController?.ChangeHeartbeat();
     }

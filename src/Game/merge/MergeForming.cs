@@ -52,7 +52,11 @@ public sealed class MergeForming
         fruit.Transform.ScaleTo(new Vector3(size, size, 1f), config?.mergeTime ?? 1f).SetEase(Ease.OutBack);
         fruit.Transform.SetParent(_manager.Board);
         var body = fruit.GetComponent<Rigidbody2D>();
-        if (body is not null) body.BodyType = RigidbodyType2D.Dynamic;
+        if (body is not null)
+        {
+            body.BodyType = RigidbodyType2D.Dynamic;
+            _manager.Hold.Catch(body);
+        }
         if (controller is not null) _manager.StartCoroutine(PlayVoice(controller));
         controller?.Drop(true);
         if (VibrateController.Exists) VibrateController.Instance!.Vibrate(reward.VibrateMilliseconds, reward.VibrateAmplitude);

@@ -173,6 +173,14 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
 
     public BoardCamera BoardCamera { get; } = new();
 
+    /// <summary>Holds the board still while a dialog is over it or the game is over.</summary>
+    public BoardHold Hold { get; } = new();
+
+    private bool _ended, _spawnWhenReleased;
+
+    /// <summary>The board is to stand still: the game is over (until a revival), or a dialog is over it.</summary>
+    public bool IsBoardHeld => _ended || PopupIsOpen();
+
     public BoardRestore Restore => _restore ??= new BoardRestore(this);
 
     /// <summary>Holds the characters on the board.</summary>
@@ -242,6 +250,12 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     {
         var ladder = zanyxConfigSciptable?.ZanyxLevelConfig;
         if (!canSpawn || ladder is null || ladder.Count == 0) return;
+        // Under a dialog or after the end, the next character waits to appear until play resumes.
+        if (IsBoardHeld)
+        {
+            _spawnWhenReleased = true;
+            return;
+        }
         var template = GetFruitTemplate();
         if (template is null) return;
         if (Input.TouchCount > 0) spawnPosition.X = Aim.Clamp(WorldX(Input.GetTouch(0).Position));
@@ -297,6 +311,13 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     protected override void LateUpdate()
     {
         if (Screen.Width != _fitWidth || Screen.Height != _fitHeight) FitScreen();
+        bool held = IsBoardHeld;
+        Hold.Apply(held, Board);
+        if (!held && _spawnWhenReleased)
+        {
+            _spawnWhenReleased = false;
+            SpawnRandomFruit();
+        }
         if (!isPause && !_applicationPaused && !PopupIsOpen()) HandleTouchInput();
     }
 
@@ -494,6 +515,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         SetGameControls(true);
         if (Camera.Main is { } camera) BoardCamera.BackToPlay(camera);
         isPause = false;
+        _ended = false;
         saveController?.RestartSave();
         MergeSameLevel();
     }
@@ -516,6 +538,8 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     {
         if (isPause) return;
         isPause = true;
+        _ended = true;
+        Hold.Apply(true, Board);
         isTouching = false;
         SetGameControls(false);
         if (Camera.Main is { } camera) BoardCamera.ZoomOutForEnd(camera);
