@@ -116,8 +116,17 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     /// <summary>Shown while playing, hidden while the game is over (the aim, the drop area, boosters).</summary>
     public List<GameObject> gameControls = new();
 
-    /// <summary>Shown while the break booster waits for a tap (its hint and close button).</summary>
+    /// <summary>Shown while the break or upgrade booster waits for a tap (its hint and close button).</summary>
     public List<GameObject> boosterControls = new();
+
+    /// <summary>The hint among the booster controls: what a tap will do.</summary>
+    public Text? boosterHint;
+
+    public const string BreakHint = "Tap a character\nto smash it!", UpgradeHint = "Tap a character\nto raise it a level!";
+    public const string TopLevelToast = "The top level cannot rise!";
+
+    /// <summary>The upgrade booster waits for a tap: the character tapped rises one level in place.</summary>
+    public bool UpgradeArmed { get; private set; }
 
     public LazerBoosterController? lazerBoosterController;
 
@@ -441,6 +450,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
                 break;
             case BoosterTypeEnum.Break:
                 ShowBoosterUI(true);
+                ArmControls(BoosterTypeEnum.Break, BreakHint);
                 if (breakAnimation is not null)
                 {
                     breakAnimation.Transform.Position = BreakIdlePosition;
@@ -451,7 +461,51 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
             case BoosterTypeEnum.Shake:
                 boxShakeAnimation?.Restart();
                 break;
+            case BoosterTypeEnum.Upgrade:
+                ShowBoosterUI(true);
+                ArmControls(BoosterTypeEnum.Upgrade, UpgradeHint);
+                UpgradeArmed = true;
+                break;
         }
+    }
+
+    // The controls of an armed booster say what a tap does, and calling it off gives back that booster.
+    private void ArmControls(BoosterTypeEnum type, string hint)
+    {
+        if (boosterHint is not null) boosterHint.Content = hint;
+        foreach (var control in boosterControls)
+        {
+            if (control && control.GetComponentInChildren<CloseBoosterButton>(true) is { } close) close.boosterTypeEnum = type;
+        }
+    }
+
+    /// <summary>
+    /// The armed upgrade meets a tapped character: it rises one level where it lies. A top-level character
+    /// cannot rise, and the upgrade stays armed for another.
+    /// </summary>
+    public void UpgradeCharacter(QzMergoObjectController character)
+    {
+        var ladder = zanyxConfigSciptable?.ZanyxLevelConfig;
+        if (!UpgradeArmed || character.IsDestroy || ladder is null) return;
+        if (character.id + 1 >= ladder.Count)
+        {
+            PopupManager.Instance?.ShowToast(TopLevelToast);
+            return;
+        }
+        UpgradeArmed = false;
+        character.IsDestroy = true;
+        character.RemoveObserver();
+        Forming.Form(character.Transform.Position, character.id + 1, merged: false);
+        Destroy(character.GameObject);
+        StartCoroutine(EndUpgrade());
+    }
+
+    // Play resumes once the tap is over: resumed under the press, its release would drop the waiting character.
+    private IEnumerator EndUpgrade()
+    {
+        yield return new WaitUntil(() => !Input.GetMouseButton(0) && Input.TouchCount == 0);
+        yield return null;
+        ShowBoosterUI(false);
     }
 
     /// <summary>
@@ -474,6 +528,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         {
             breakAnimation?.GameObject.SetActive(false);
             QzMergoObjectController.isUsingDestroyBooster = true;
+            UpgradeArmed = false;
         }
         foreach (var child in Board.Children)
         {

@@ -251,9 +251,14 @@ public class QzMergoObjectController : Component
         }
     }
 
-    /// <summary>A press on this character: with the break booster armed, the hammer smashes it (no score).</summary>
+    /// <summary>A press on this character: with the break booster armed, the hammer smashes it (no score); with the upgrade armed, it rises a level.</summary>
     public virtual void DestroyObject()
     {
+        if (MergoGameManager.Instance is { UpgradeArmed: true } upgrading)
+        {
+            upgrading.UpgradeCharacter(this);
+            return;
+        }
         if (isUsingDestroyBooster || IsDestroy || MergoGameManager.Instance is not { } manager) return;
         isUsingDestroyBooster = true;
         IsDestroy = true;
