@@ -41,8 +41,12 @@ public sealed class EndGameBarController : Component
         if (_onBooster is not null) Observer.Instance.RemoveObserver(ObserverKey.USING_BOOSTER, _onBooster);
     }
 
+    // A held board is out of the physics and its zones cannot be looked into: what was counting waits.
+    private static bool BoardHeld => MergoGameManager.Exists && MergoGameManager.Instance!.Hold.IsHeld && !MergoGameManager.Instance.IsPause;
+
     public void CheckColliderOverlap()
     {
+        if (BoardHeld) return;
         if (!CharacterInEndZone())
         {
             StopEndCountdown();
@@ -66,7 +70,7 @@ public sealed class EndGameBarController : Component
 
     public void CheckWarningColliderOverlap()
     {
-        if (warningCollider is null) return;
+        if (warningCollider is null || BoardHeld) return;
         var manager = MergoGameManager.Exists ? MergoGameManager.Instance : null;
         foreach (var other in Overlapping(warningCollider))
         {

@@ -24,6 +24,7 @@ public sealed class BoardHoldTests
         var still = board.Place(1, new Vector2(-3f, InEndZone)).GetComponent<Rigidbody2D>()!;
         still.BodyType = RigidbodyType2D.Kinematic;
         Assert.True(board.Host.StepUntil(() => zones.isCheckEndGame, 2f));
+        board.Host.Step(3f);
         var falling = board.Place(2, new Vector2(2f, 2f));
         board.Manager.ReleaseFruit();
 
@@ -39,8 +40,10 @@ public sealed class BoardHoldTests
         board.Host.Step(1f);
         Assert.True(falling.Transform.Position.Y < 0f);
         Assert.NotNull(board.Manager.currentFruit);
-        // The six seconds go on from where they stopped.
-        Assert.True(board.Host.StepUntil(() => board.Manager.IsPause, 6f));
+        // The six seconds go on from where they stopped: three were left.
+        Assert.False(board.Manager.IsPause);
+        board.Host.Step(2.5f);
+        Assert.True(board.Manager.IsPause);
     }
 
     [Fact]
