@@ -122,11 +122,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     /// <summary>The hint among the booster controls: what a tap will do.</summary>
     public Text? boosterHint;
 
-    public const string BreakHint = "Tap a character\nto smash it!", UpgradeHint = "Tap a character\nto raise it a level!";
-    public const string TopLevelToast = "The top level cannot rise!";
-
-    /// <summary>The upgrade booster waits for a tap: the character tapped rises one level in place.</summary>
-    public bool UpgradeArmed { get; private set; }
+    public const string BreakHint = "Tap a character\nto smash it!";
 
     public LazerBoosterController? lazerBoosterController;
 
@@ -166,6 +162,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     private BoardMode? _mode;
     private MergeForming? _forming;
     private BoardRestore? _restore;
+    private UpgradeBooster? _upgrade;
 
     /// <summary>The mode of play the board is built with; unless the scene gives one, the configuration's.</summary>
     public BoardMode Mode
@@ -191,6 +188,8 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     public bool IsBoardHeld => _ended || PopupIsOpen();
 
     public BoardRestore Restore => _restore ??= new BoardRestore(this);
+
+    public UpgradeBooster Upgrade => _upgrade ??= new UpgradeBooster(this);
 
     /// <summary>Holds the characters on the board.</summary>
     public Transform Board => boardContainer ?? Transform;
@@ -463,8 +462,8 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
                 break;
             case BoosterTypeEnum.Upgrade:
                 ShowBoosterUI(true);
-                ArmControls(BoosterTypeEnum.Upgrade, UpgradeHint);
-                UpgradeArmed = true;
+                ArmControls(BoosterTypeEnum.Upgrade, UpgradeBooster.Hint);
+                Upgrade.Arm();
                 break;
         }
     }
@@ -480,38 +479,9 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     }
 
     /// <summary>
-    /// The armed upgrade meets a tapped character: it rises one level where it lies. A top-level character
-    /// cannot rise, and the upgrade stays armed for another.
-    /// </summary>
-    public void UpgradeCharacter(QzMergoObjectController character)
-    {
-        var ladder = zanyxConfigSciptable?.ZanyxLevelConfig;
-        if (!UpgradeArmed || character.IsDestroy || ladder is null) return;
-        if (character.id + 1 >= ladder.Count)
-        {
-            PopupManager.Instance?.ShowToast(TopLevelToast);
-            return;
-        }
-        UpgradeArmed = false;
-        character.IsDestroy = true;
-        character.RemoveObserver();
-        Forming.Form(character.Transform.Position, character.id + 1, merged: false);
-        Destroy(character.GameObject);
-        StartCoroutine(EndUpgrade());
-    }
-
-    // Play resumes once the tap is over: resumed under the press, its release would drop the waiting character.
-    private IEnumerator EndUpgrade()
-    {
-        yield return new WaitUntil(() => !Input.GetMouseButton(0) && Input.TouchCount == 0);
-        yield return null;
-        ShowBoosterUI(false);
-    }
-
-    /// <summary>
-    /// Switches between play and picking a character for the break: the board holds still, the box dims, the
+    /// Switches between play and picking a character for the break or the upgrade: the board holds still, the box dims, the
     /// game controls give way to the booster's, and the drop area takes no presses. Leaving also disarms the
-    /// break, so that a break called off does not leave a free smash behind.
+    /// break and the upgrade, so that one called off does not leave a free smash or rise behind.
     /// </summary>
     public void ShowBoosterUI(bool isShow)
     {
@@ -528,7 +498,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         {
             breakAnimation?.GameObject.SetActive(false);
             QzMergoObjectController.isUsingDestroyBooster = true;
-            UpgradeArmed = false;
+            Upgrade.Disarm();
         }
         foreach (var child in Board.Children)
         {

@@ -254,9 +254,9 @@ public class QzMergoObjectController : Component
     /// <summary>A press on this character: with the break booster armed, the hammer smashes it (no score); with the upgrade armed, it rises a level.</summary>
     public virtual void DestroyObject()
     {
-        if (MergoGameManager.Instance is { UpgradeArmed: true } upgrading)
+        if (MergoGameManager.Instance is { } upgrading && upgrading.Upgrade.Armed)
         {
-            upgrading.UpgradeCharacter(this);
+            upgrading.Upgrade.Pick(this);
             return;
         }
         if (isUsingDestroyBooster || IsDestroy || MergoGameManager.Instance is not { } manager) return;

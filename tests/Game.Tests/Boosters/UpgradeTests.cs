@@ -23,10 +23,10 @@ public sealed class UpgradeTests
         using var board = Armed(out var left, out var right);
         var manager = board.Manager;
         Assert.True(manager.IsPause);
-        Assert.True(manager.UpgradeArmed);
+        Assert.True(manager.Upgrade.Armed);
         Assert.Equal(0, board.Record.GetBooster(BoosterTypeEnum.Upgrade));
         Assert.All(manager.boosterControls, c => Assert.True(c.ActiveSelf));
-        Assert.Equal(MergoGameManager.UpgradeHint, manager.boosterHint!.Content);
+        Assert.Equal(UpgradeBooster.Hint, manager.boosterHint!.Content);
         var at = left.Transform.Position;
 
         board.Tap(left);
@@ -37,7 +37,7 @@ public sealed class UpgradeTests
         Assert.True(System.Numerics.Vector3.Distance(at, risen.Transform.Position) < 0.3f);
         Assert.Equal(0, manager.CurrentScore);
         Assert.False(manager.IsPause);
-        Assert.False(manager.UpgradeArmed);
+        Assert.False(manager.Upgrade.Armed);
         Assert.All(manager.boosterControls, c => Assert.False(c.ActiveSelf));
 
         // Back in play a tap raises nothing.
@@ -53,15 +53,15 @@ public sealed class UpgradeTests
         using var board = Armed(out var top, out var right, leftLevel: 10);
         board.Tap(top);
         board.Host.Step(0.5f);
-        Assert.Contains(MergoGameManager.TopLevelToast, board.Toasts);
+        Assert.Contains(UpgradeBooster.TopLevelToast, board.Toasts);
         Assert.Contains(top, board.Board.Characters);
         Assert.Equal(10, top.id);
-        Assert.True(board.Manager.UpgradeArmed);
+        Assert.True(board.Manager.Upgrade.Armed);
 
         board.Tap(right);
         board.Host.Step(0.5f);
         Assert.Equal(1, board.Board.Count(2));
-        Assert.False(board.Manager.UpgradeArmed);
+        Assert.False(board.Manager.Upgrade.Armed);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class UpgradeTests
         Assert.True(tutorial.lstBoosterObj[(int)BoosterTypeEnum.Upgrade].ActiveSelf);
         board.Press(tutorial.usingBoosterButton!);
         Assert.Equal([BoosterTypeEnum.Upgrade], board.Used);
-        Assert.True(board.Manager.UpgradeArmed);
+        Assert.True(board.Manager.Upgrade.Armed);
         board.Host.Step(1f);
         board.Press(board.Host.FindObject<CloseBoosterButton>()!);
         board.Record.UseBooster(BoosterTypeEnum.Upgrade, 1);
