@@ -22,15 +22,20 @@ public sealed class TimePool : Component
         timeDeActive = Now();
         timeOut = timeout;
         if (isStartTimeDown) return;
+        // An object put away without a container carries this itself, and the engine runs no routine on an
+        // inactive object: the pool, always active, keeps the count then.
+        Component? runner = IsActiveAndEnabled ? this : ObjectPool.Exists ? ObjectPool.Instance : null;
+        if (runner is null) return;
         isStartTimeDown = true;
-        StartCoroutine(CountDown());
+        runner.StartCoroutine(CountDown());
     }
 
     private IEnumerator CountDown()
     {
-        while (true)
+        while (this)
         {
             yield return new WaitForSeconds(timeOut);
+            if (!this) yield break;
             if (Now() - timeDeActive >= timeOut)
             {
                 Destroy(GameObject);

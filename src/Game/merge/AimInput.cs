@@ -23,6 +23,9 @@ public sealed class AimInput
     /// <summary>A press that counts for dropping is in progress.</summary>
     public bool IsTouching { get; set; }
 
+    // The press in progress began among the controls: it never aims, wherever it goes.
+    private bool _pressFromControls;
+
     public void FitScreen(float screenHeight) => TopLimit = screenHeight * (1f - ControlsShare);
 
     public float Clamp(float x) => Math.Clamp(x, MinX, MaxX);
@@ -32,13 +35,12 @@ public sealed class AimInput
     /// <summary>The mouse: <paramref name="onDropArea"/> is whether the drop area holds the press.</summary>
     public AimStep Mouse(PointerSample pointer, bool onDropArea, bool hasWaiting)
     {
+        if (pointer.Pressed) _pressFromControls = pointer.ScreenY > TopLimit;
         if (!(pointer.Held || pointer.Released) || !hasWaiting || pointer.ScreenY > TopLimit) return AimStep.None;
         var lineOnly = new AimStep(true, null, false);
-        if (pointer.Pressed)
-        {
-            if (!onDropArea) return lineOnly;
-            IsTouching = true;
-        }
+        if (pointer.Pressed && !onDropArea) return lineOnly;
+        // Every held frame counts, not only the first: a press made before the next character appeared aims it once it does.
+        if (pointer.Held && onDropArea && !_pressFromControls) IsTouching = true;
         if (!IsTouching) return lineOnly;
         if (!pointer.Inside)
         {
@@ -52,8 +54,9 @@ public sealed class AimInput
     /// <summary>The first touch: it slides the character from anywhere below the controls, and drops it only when it began on the drop area.</summary>
     public AimStep Touch(PointerSample touch, bool onDropArea, bool hasWaiting)
     {
+        if (touch.Pressed) _pressFromControls = touch.ScreenY > TopLimit;
         if (!hasWaiting || touch.ScreenY > TopLimit) return AimStep.None;
-        if (touch.Pressed && onDropArea) IsTouching = true;
+        if (touch.Held && onDropArea && !_pressFromControls) IsTouching = true;
         return new AimStep(false, Clamp(touch.WorldX), IsTouching && touch.Released);
     }
 

@@ -16,7 +16,6 @@ public class BoosterButton : UIButton
 {
     public const string InUseToast = "Booster in use";
     public const string EmptyBoardToast = "Nothing to using booster!";
-    public const string UpgradeToast = "Upgrade is coming soon!";
 
     public BoosterTypeEnum boosterTypeEnum;
     public Text? boosterAmountText;
@@ -80,12 +79,6 @@ public class BoosterButton : UIButton
         if (manager.boardContainer is { } board && board.ChildCount == 0)
         {
             PopupManager.Instance?.ShowToast(EmptyBoardToast);
-            return;
-        }
-        if (boosterTypeEnum == BoosterTypeEnum.Upgrade)
-        {
-            // Nothing on the board answers the upgrade booster yet: spending one would lose it for nothing.
-            PopupManager.Instance?.ShowToast(UpgradeToast);
             return;
         }
         string name = boosterTypeEnum.ToString();

@@ -7,8 +7,9 @@ namespace ZanyxMerge.Game.Merge;
 
 /// <summary>
 /// The two zones at the top of the box. A still character resting in the warning zone for 2 s shows the
-/// warning bar and quickens the heart; a character staying in the end zone for 6 s ends the game. Only
-/// characters on the board count, so the waiting one and one falling through just after its drop do not.
+/// warning bar and quickens the heart; a character resting in the end zone for 6 s ends the game. Only
+/// characters on the board and at rest count, so neither the waiting one nor those falling through after
+/// their drop do: with a drop every 0.6 s there is nearly always one falling through the end zone.
 /// </summary>
 public sealed class EndGameBarController : Component
 {
@@ -40,8 +41,12 @@ public sealed class EndGameBarController : Component
         if (_onBooster is not null) Observer.Instance.RemoveObserver(ObserverKey.USING_BOOSTER, _onBooster);
     }
 
+    // A held board is out of the physics and its zones cannot be looked into: what was counting waits.
+    private static bool BoardHeld => MergoGameManager.Exists && MergoGameManager.Instance!.Hold.IsHeld && !MergoGameManager.Instance.IsPause;
+
     public void CheckColliderOverlap()
     {
+        if (BoardHeld) return;
         if (!CharacterInEndZone())
         {
             StopEndCountdown();
@@ -58,20 +63,19 @@ public sealed class EndGameBarController : Component
         foreach (var other in Overlapping(collider))
         {
             if (manager is null || manager.IsPause) return false;
-            if (other != collider && IsCharacterOnBoard(other)) return true;
+            if (other != collider && IsResting(other) && IsCharacterOnBoard(other)) return true;
         }
         return false;
     }
 
     public void CheckWarningColliderOverlap()
     {
-        if (warningCollider is null) return;
+        if (warningCollider is null || BoardHeld) return;
         var manager = MergoGameManager.Exists ? MergoGameManager.Instance : null;
         foreach (var other in Overlapping(warningCollider))
         {
             if (manager is null || manager.IsPause) break;
-            if (other == collider || other.AttachedRigidbody is not { } body) continue;
-            if (body.Velocity.LengthSquared() > RestingSpeedSquared || !IsCharacterOnBoard(other)) continue;
+            if (other == collider || !IsResting(other) || !IsCharacterOnBoard(other)) continue;
             if (!isCheckWarning) warningGameRoutine = StartCoroutine(WarningCountdown());
             return;
         }
@@ -87,6 +91,9 @@ public sealed class EndGameBarController : Component
         return Physics2D.OverlapBoxAll(bounds.Center, new Vector2(bounds.Width, bounds.Height), 0f);
     }
 
+    private static bool IsResting(Collider2D other) =>
+        other.AttachedRigidbody is { } body && body.Velocity.LengthSquared() <= RestingSpeedSquared;
+
     private static bool IsCharacterOnBoard(Collider2D other) =>
         other.GetComponentInParent<QzMergoObjectController>() is { IsDestroy: false, IsOnBoard: true };
 
@@ -94,8 +101,9 @@ public sealed class EndGameBarController : Component
     {
         Observer.Instance.Notify(ObserverKey.NEED_BOOSTER_KEY);
         isCheckEndGame = true;
-        yield return new WaitForSeconds(1f);
-        yield return new WaitForSeconds(5f);
+        // Time under a dialog does not count.
+        yield return new WaitForBoardSeconds(1f);
+        yield return new WaitForBoardSeconds(5f);
         // The last check may fall in this very frame; a character that left just now has not stayed 6 s.
         if (!CharacterInEndZone())
         {
@@ -108,7 +116,7 @@ public sealed class EndGameBarController : Component
     private IEnumerator WarningCountdown()
     {
         isCheckWarning = true;
-        yield return new WaitForSeconds(2f);
+        yield return new WaitForBoardSeconds(2f);
         warningBar?.SetActive(true);
         heartController?.ChangeHeartbeat();
     }

@@ -24,6 +24,8 @@ public class LazerBoosterController : Component
     public readonly List<QzMergoObjectController> targets = new();
     public bool isPlaying;
 
+    private readonly List<GameObject> _markers = new();
+
     public void PlayLazer() => StartCoroutine(Lazer());
 
     private IEnumerator Lazer()
@@ -41,6 +43,12 @@ public class LazerBoosterController : Component
             CleanObject(target);
             yield return CleanStep;
         }
+        // A character spared (it was still falling) loses its marker with the rest.
+        foreach (var marker in _markers)
+        {
+            if (marker) Destroy(marker);
+        }
+        _markers.Clear();
         isPlaying = false;
     }
 
@@ -66,6 +74,7 @@ public class LazerBoosterController : Component
             marker.Transform.LocalPosition = System.Numerics.Vector3.Zero;
             marker.Transform.LocalScale = System.Numerics.Vector3.One;
             marker.SetActive(true);
+            _markers.Add(marker);
         }
     }
 

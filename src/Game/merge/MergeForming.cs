@@ -23,7 +23,8 @@ public sealed class MergeForming
     /// <summary>Raised when a merge forms a level.</summary>
     public event Action<int>? LevelFormed;
 
-    public void Form(Vector3 position, int id)
+    /// <param name="merged">False for a level reached otherwise (the upgrade booster): no score label shows.</param>
+    public void Form(Vector3 position, int id, bool merged = true)
     {
         var ladder = _manager.zanyxConfigSciptable?.ZanyxLevelConfig;
         if (ladder is null) return;
@@ -34,10 +35,10 @@ public sealed class MergeForming
             return;
         }
         _manager.hightObject = Math.Max(_manager.hightObject, id);
-        _manager.StartCoroutine(FormCharacter(position, id, ladder, reward));
+        _manager.StartCoroutine(FormCharacter(position, id, ladder, reward, merged));
     }
 
-    private IEnumerator FormCharacter(Vector3 position, int id, IReadOnlyList<ZanyxInformation> ladder, MergeReward reward)
+    private IEnumerator FormCharacter(Vector3 position, int id, IReadOnlyList<ZanyxInformation> ladder, MergeReward reward, bool merged)
     {
         var config = QzMergoGameConfig.Instance;
         yield return new WaitForSeconds(config?.destroyMergeTime ?? QzMergoGameConfig.DestroyMergeTime);
@@ -52,12 +53,16 @@ public sealed class MergeForming
         fruit.Transform.ScaleTo(new Vector3(size, size, 1f), config?.mergeTime ?? 1f).SetEase(Ease.OutBack);
         fruit.Transform.SetParent(_manager.Board);
         var body = fruit.GetComponent<Rigidbody2D>();
-        if (body is not null) body.BodyType = RigidbodyType2D.Dynamic;
+        if (body is not null)
+        {
+            body.BodyType = RigidbodyType2D.Dynamic;
+            _manager.Hold.Catch(body);
+        }
         if (controller is not null) _manager.StartCoroutine(PlayVoice(controller));
         controller?.Drop(true);
         if (VibrateController.Exists) VibrateController.Instance!.Vibrate(reward.VibrateMilliseconds, reward.VibrateAmplitude);
         if (SoundController.Exists) SoundController.Instance!.PlaySound(SoundIDEnum.ID_4, 1f);
-        _manager.comboController?.ShowCombo(fruit.Transform.Position, ladder[id - 1].score);
+        if (merged) _manager.comboController?.ShowCombo(fruit.Transform.Position, ladder[id - 1].score);
         if (reward.HighLevel) PayHighLevel(id, fruit.Transform.Position, config);
         LevelFormed?.Invoke(id);
     }

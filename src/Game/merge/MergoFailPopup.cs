@@ -57,9 +57,8 @@ public sealed class MergoFailPopup : BasePopup
         string text = score.ToString(CultureInfo.InvariantCulture);
         if (lowScoreText is not null) lowScoreText.Content = text;
         if (highScoreText is not null) highScoreText.Content = text;
-        var best = SaveGameController.Exists ? SaveGameController.Instance!.RankingSaveData.GetAllTimeList() : new List<RankingData>();
-        // The list is highest first: beating its last entry is what earns the high-score face.
-        bool low = (best.Count > 0 ? best[^1].score : 0) >= score;
+        // "New best" only above every finished game; this one is not banked yet.
+        bool low = QzMergoHighscore.BestFinishedGame() >= score;
         lowScoreObj?.SetActive(low);
         highScoreObj?.SetActive(!low);
         if (SoundController.Exists) SoundController.Instance!.MusicVolume(0f);

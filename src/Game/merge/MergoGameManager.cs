@@ -45,6 +45,9 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     public SelectTapArea? selectTapArea;
     public ComboController? comboController;
 
+    /// <summary>The best-score label, raised as the score passes it; the scene's own when not set.</summary>
+    public QzMergoHighscore? highscore;
+
     /// <summary>Holds the characters on the board.</summary>
     public Transform? boardContainer;
 
@@ -113,8 +116,13 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     /// <summary>Shown while playing, hidden while the game is over (the aim, the drop area, boosters).</summary>
     public List<GameObject> gameControls = new();
 
-    /// <summary>Shown while the break booster waits for a tap (its hint and close button).</summary>
+    /// <summary>Shown while the break or upgrade booster waits for a tap (its hint and close button).</summary>
     public List<GameObject> boosterControls = new();
+
+    /// <summary>The hint among the booster controls: what a tap will do.</summary>
+    public Text? boosterHint;
+
+    public const string BreakHint = "Tap a character\nto smash it!";
 
     public LazerBoosterController? lazerBoosterController;
 
@@ -154,6 +162,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     private BoardMode? _mode;
     private MergeForming? _forming;
     private BoardRestore? _restore;
+    private UpgradeBooster? _upgrade;
 
     /// <summary>The mode of play the board is built with; unless the scene gives one, the configuration's.</summary>
     public BoardMode Mode
@@ -170,7 +179,17 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
 
     public BoardCamera BoardCamera { get; } = new();
 
+    /// <summary>Holds the board still while a dialog is over it or the game is over.</summary>
+    public BoardHold Hold { get; } = new();
+
+    private bool _ended, _spawnWhenReleased;
+
+    /// <summary>The board is to stand still: the game is over (until a revival), or a dialog is over it.</summary>
+    public bool IsBoardHeld => _ended || PopupIsOpen();
+
     public BoardRestore Restore => _restore ??= new BoardRestore(this);
+
+    public UpgradeBooster Upgrade => _upgrade ??= new UpgradeBooster(this);
 
     /// <summary>Holds the characters on the board.</summary>
     public Transform Board => boardContainer ?? Transform;
@@ -190,18 +209,18 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
 
     protected override void Start()
     {
+        highscore ??= FindObjectOfType<QzMergoHighscore>();
         InitTheme();
         spawnPosition = new Vector3(0, ySpawnPosition, 0);
         SpawnRandomFruit();
         RandomIndex();
-        Aim.FitScreen(Screen.Height);
         _onBooster = OnUsingBooster;
         _onTheme = OnChangeTheme;
         _onRevival = OnRevivalGame;
         Observer.Instance.AddObserver(ObserverKey.USING_BOOSTER, _onBooster);
         Observer.Instance.AddObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, _onTheme);
         Observer.Instance.AddObserver(REVIVAL_GAME, _onRevival);
-        if (boxSpriteRenderer is not null) AdjustCameraToFitWidth(boxSpriteRenderer);
+        FitScreen();
         if (SoundController.Exists) SoundController.Instance!.MusicVolume(0.8f);
         RestoreSavedBoard();
     }
@@ -238,6 +257,12 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     {
         var ladder = zanyxConfigSciptable?.ZanyxLevelConfig;
         if (!canSpawn || ladder is null || ladder.Count == 0) return;
+        // Under a dialog or after the end, the next character waits to appear until play resumes.
+        if (IsBoardHeld)
+        {
+            _spawnWhenReleased = true;
+            return;
+        }
         var template = GetFruitTemplate();
         if (template is null) return;
         if (Input.TouchCount > 0) spawnPosition.X = Aim.Clamp(WorldX(Input.GetTouch(0).Position));
@@ -276,8 +301,30 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         if (paused) isTouching = false;
     }
 
+    private int _fitWidth, _fitHeight;
+
+    // The top-quarter limit and the camera fit follow the window: resized, or switched to full screen.
+    private void FitScreen()
+    {
+        bool first = _fitWidth == 0;
+        _fitWidth = Screen.Width;
+        _fitHeight = Screen.Height;
+        Aim.FitScreen(Screen.Height);
+        if (boxSpriteRenderer is null || Camera.Main is not { } camera) return;
+        if (first) AdjustCameraToFitWidth(boxSpriteRenderer);
+        else BoardCamera.Refit(camera, boxSpriteRenderer.Bounds, MaxAdsManager.BannerReservedPixels);
+    }
+
     protected override void LateUpdate()
     {
+        if (Screen.Width != _fitWidth || Screen.Height != _fitHeight) FitScreen();
+        bool held = IsBoardHeld;
+        Hold.Apply(held, Board);
+        if (!held && _spawnWhenReleased)
+        {
+            _spawnWhenReleased = false;
+            SpawnRandomFruit();
+        }
         if (!isPause && !_applicationPaused && !PopupIsOpen()) HandleTouchInput();
     }
 
@@ -299,7 +346,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
             return;
         }
         bool held = Input.GetMouseButton(0), released = Input.GetMouseButtonUp(0);
-        if (!(held || released) || !currentFruit) return;
+        if (!(held || released)) return;
         var pointer = Input.MousePosition;
         Apply(Aim.Mouse(new PointerSample(held, Input.GetMouseButtonDown(0), released, pointer.Y, WorldX(pointer), Input.PointerInsideWindow), onDropArea, currentFruit));
     }
@@ -371,7 +418,11 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     /// <summary>Within a second of merging only the highest level formed is voiced, and it sings for the clip's length.</summary>
     public IEnumerator PlaySound(QzMergoObjectController otherObject) => Forming.PlayVoice(otherObject);
 
-    public void UpdateScoreUI() => scoreText?.SetTargetValue(currentScore);
+    public void UpdateScoreUI()
+    {
+        scoreText?.SetTargetValue(currentScore);
+        highscore?.UpdateScore(currentScore);
+    }
 
     /// <summary>The player chose another theme: the board starts again with the new ladder.</summary>
     protected virtual void OnChangeTheme(object? data)
@@ -397,6 +448,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
                 break;
             case BoosterTypeEnum.Break:
                 ShowBoosterUI(true);
+                ArmControls(BoosterTypeEnum.Break, BreakHint);
                 if (breakAnimation is not null)
                 {
                     breakAnimation.Transform.Position = BreakIdlePosition;
@@ -407,13 +459,28 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
             case BoosterTypeEnum.Shake:
                 boxShakeAnimation?.Restart();
                 break;
+            case BoosterTypeEnum.Upgrade:
+                ShowBoosterUI(true);
+                ArmControls(BoosterTypeEnum.Upgrade, UpgradeBooster.Hint);
+                Upgrade.Arm();
+                break;
+        }
+    }
+
+    // The controls of an armed booster say what a tap does, and calling it off gives back that booster.
+    private void ArmControls(BoosterTypeEnum type, string hint)
+    {
+        if (boosterHint is not null) boosterHint.Content = hint;
+        foreach (var control in boosterControls)
+        {
+            if (control && control.GetComponentInChildren<CloseBoosterButton>(true) is { } close) close.boosterTypeEnum = type;
         }
     }
 
     /// <summary>
-    /// Switches between play and picking a character for the break: the board holds still, the box dims, the
+    /// Switches between play and picking a character for the break or the upgrade: the board holds still, the box dims, the
     /// game controls give way to the booster's, and the drop area takes no presses. Leaving also disarms the
-    /// break, so that a break called off does not leave a free smash behind.
+    /// break and the upgrade, so that one called off does not leave a free smash or rise behind.
     /// </summary>
     public void ShowBoosterUI(bool isShow)
     {
@@ -430,6 +497,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         {
             breakAnimation?.GameObject.SetActive(false);
             QzMergoObjectController.isUsingDestroyBooster = true;
+            Upgrade.Disarm();
         }
         foreach (var child in Board.Children)
         {
@@ -469,8 +537,10 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     protected virtual void OnRevivalGame(object? data)
     {
         SetGameControls(true);
-        ResetCamera();
+        if (Camera.Main is { } camera) BoardCamera.BackToPlay(camera);
         isPause = false;
+        _ended = false;
+        saveController?.RestartSave();
         MergeSameLevel();
     }
 
@@ -492,9 +562,11 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     {
         if (isPause) return;
         isPause = true;
+        _ended = true;
+        Hold.Apply(true, Board);
         isTouching = false;
         SetGameControls(false);
-        CameraZoomEffect(zoomOutCameraSize, 1f);
+        if (Camera.Main is { } camera) BoardCamera.ZoomOutForEnd(camera);
         CancelSave();
         Invoke(ShowFailPopup, failPopupDelay);
     }

@@ -174,7 +174,8 @@ public class QzMergoObjectController : Component
         }
         finally
         {
-            manager.StartCoroutine(RemoveMergedPair(otherFruit.GameObject, GameObject, QzMergoGameConfig.DestroyMergeTime));
+            float delay = QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.destroyMergeTime : QzMergoGameConfig.DestroyMergeTime;
+            manager.StartCoroutine(RemoveMergedPair(otherFruit.GameObject, GameObject, delay));
         }
     }
 
@@ -247,9 +248,14 @@ public class QzMergoObjectController : Component
         }
     }
 
-    /// <summary>A press on this character: with the break booster armed, the hammer smashes it (no score).</summary>
+    /// <summary>A press on this character: with the break booster armed, the hammer smashes it (no score); with the upgrade armed, it rises a level.</summary>
     public virtual void DestroyObject()
     {
+        if (MergoGameManager.Instance is { } upgrading && upgrading.Upgrade.Armed)
+        {
+            upgrading.Upgrade.Pick(this);
+            return;
+        }
         if (isUsingDestroyBooster || IsDestroy || MergoGameManager.Instance is not { } manager) return;
         isUsingDestroyBooster = true;
         IsDestroy = true;

@@ -50,6 +50,14 @@ public sealed class QzMergoSaveController : Component
 
     public void CancelSave() => CancelInvoke(SaveItems);
 
+    /// <summary>A revived game is played on: its board is saved again 5 s on and then every 30 s, as at its start.</summary>
+    public void RestartSave()
+    {
+        CancelSave();
+        isStarted = true;
+        InvokeRepeating(SaveItems, FirstSaveDelay, SaveInterval);
+    }
+
     /// <summary>
     /// Hands every character under this object, lowest first, and the manager's score to the board's mode
     /// to keep. Skipped while a saved board is still being rebuilt (it would be cut short), and while no

@@ -15,7 +15,39 @@ public static class ThemeCatalog
     // Sane bounds of the table's numbers, world units and factors: a character must fit between the walls.
     private const float MinRadius = 0.05f, MaxRadius = 4f, MinScaleOffset = 0.1f, MaxScaleOffset = 5f;
 
-    public static List<MergoThemeConfig> LoadThemes() => ReadThemes(Resources.Load<TextAsset>("Data/Themes")?.Text);
+    public static List<MergoThemeConfig> LoadThemes() => ThemesOrBuiltIn(Resources.Load<TextAsset>("Data/Themes")?.Text);
+
+    /// <summary>The themes of the table, or, when it holds none that can be played, the built-in first theme alone.</summary>
+    internal static List<MergoThemeConfig> ThemesOrBuiltIn(string? text)
+    {
+        var themes = ReadThemes(text);
+        if (themes.Count > 0) return themes;
+        Debug.LogWarning("Playing the built-in Jelly Blobs ladder until Data/Themes.json is mended");
+        return ReadThemes(BuiltInTable().ToString());
+    }
+
+    // The first theme as shipped, drawn from its own pictures, rigs and voices: a table that cannot be read
+    // must not leave the player an empty box. Each level is a fifth wider than the one before.
+    private static JObject BuiltInTable()
+    {
+        int[] scores = [1, 3, 6, 10, 15, 30, 60, 120, 250, 500, 1000];
+        var levels = new JArray();
+        for (int i = 0; i < scores.Length; i++)
+        {
+            levels.Add(new JObject
+            {
+                ["name"] = $"Blob {i + 1}",
+                ["score"] = scores[i],
+                ["scaleOffset"] = 1,
+                ["radius"] = MathF.Round(0.35f * MathF.Pow(1.2f, i), 3),
+                ["sound"] = $"Voices/blobs_{i}",
+                ["sprite"] = $"Characters/blobs/{i}/full.png",
+                ["rig"] = $"Characters/blobs/{i}/rig.json",
+            });
+        }
+        var theme = new JObject { ["key"] = "blobs", ["name"] = "Jelly Blobs", ["coinUnlock"] = 0, ["music"] = "blobs", ["icon"] = "Characters/blobs/icon.png", ["levels"] = levels };
+        return new JObject { ["bodyRadius"] = 0.34722f, ["themes"] = new JArray(theme) };
+    }
 
     public static List<MergoBackgroundConfig> LoadBackgrounds() => ReadBackgrounds(Resources.Load<TextAsset>("Data/Backgrounds")?.Text);
 

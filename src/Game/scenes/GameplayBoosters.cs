@@ -33,7 +33,7 @@ public static class GameplayBoosters
         CreateCornerButtons(corners, shake);
         manager.gameControls.Add(corners.GameObject);
 
-        var breakControls = CreateBreakControls(canvas, slot);
+        var breakControls = CreateBreakControls(canvas, slot, out manager.boosterHint);
         manager.boosterControls.Add(breakControls);
 
         manager.lazerBoosterController = CreateLaser();
@@ -119,12 +119,12 @@ public static class GameplayBoosters
         UiKit.Label(tag, "Text", "AD", 22f, UiSkin.Ink);
     }
 
-    /// <summary>While the break waits: a hint where the booster bar was, and a close button that gives the booster back.</summary>
-    private static GameObject CreateBreakControls(RectTransform canvas, RectTransform slot)
+    /// <summary>While the break or the upgrade waits: a hint where the booster bar was, and a close button that gives the booster back.</summary>
+    private static GameObject CreateBreakControls(RectTransform canvas, RectTransform slot, out Text hint)
     {
         var root = UiKit.Rect("BreakControls", canvas, new Vector2(1f, 0f), slot.SizeDelta, slot.AnchoredPosition);
         UiKit.Image(root, Shapes.ButtonFace("break-hint", new Color(0.16f, 0.12f, 0.24f, 0.9f), 120), Color.White).RaycastTarget = false;
-        var hint = UiKit.Label(root, "Hint", "Tap a character\nto smash it!", 34f, Color.White);
+        hint = UiKit.Label(root, "Hint", MergoGameManager.BreakHint, 34f, Color.White);
         hint.RectTransform.OffsetMin = new Vector2(24f, 0f);
         hint.RectTransform.OffsetMax = new Vector2(-110f, 0f);
         var close = UiKit.Rect("CloseBoosterButton", root, new Vector2(1f, 0.5f), new Vector2(96f, 96f), new Vector2(-62f, 0f));

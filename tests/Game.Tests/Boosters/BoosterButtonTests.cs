@@ -88,19 +88,6 @@ public sealed class BoosterButtonTests
     }
 
     [Fact]
-    public void TheUpgradeBoosterIsKeptRatherThanSpentOnNothing()
-    {
-        using var board = new BoosterBoard();
-        board.Place(0, 0f);
-        board.Record.SetFirstOpenBooster(BoosterTypeEnum.Upgrade);
-        int owned = board.Record.GetBooster(BoosterTypeEnum.Upgrade);
-        board.Press(board.Button(BoosterTypeEnum.Upgrade));
-        Assert.Contains(BoosterButton.UpgradeToast, board.Toasts);
-        Assert.Equal(owned, board.Record.GetBooster(BoosterTypeEnum.Upgrade));
-        Assert.Empty(board.Used);
-    }
-
-    [Fact]
     public void DuringTheEndCountdownTheFourButtonsStartPulsingAFifthOfASecondApart()
     {
         using var board = new BoosterBoard();

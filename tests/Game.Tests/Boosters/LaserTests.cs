@@ -68,4 +68,22 @@ public sealed class LaserTests
         board.Host.Frame();
         Assert.Equal([falling], board.Board.Characters);
     }
+
+    [Fact]
+    public void ACharacterTheLaserSparesKeepsNoMarker()
+    {
+        using var board = new BoosterBoard();
+        Fill(board, [0]);
+        var falling = board.Board.Place(0, new System.Numerics.Vector2(2f, 2f));
+        falling.StopAllCoroutines();
+        falling.Selectable!.Enabled = false;
+
+        Observer.Instance.Notify(ObserverKey.USING_BOOSTER, BoosterTypeEnum.Clean);
+        var laser = board.Manager.lazerBoosterController!;
+        Assert.Contains(falling, laser.targets);
+        Assert.True(board.Host.StepUntil(() => !laser.isPlaying, 5f));
+        board.Host.Frame();
+        Assert.Equal([falling], board.Board.Characters);
+        Assert.DoesNotContain(falling.Transform.Children, c => c.GameObject.Name == "LaserTarget" && c.GameObject.ActiveSelf);
+    }
 }

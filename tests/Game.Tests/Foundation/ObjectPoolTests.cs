@@ -42,22 +42,37 @@ public sealed class ObjectPoolTests
         Assert.Equal(2, pool.ObjectsNamed("ScoreLabel").Count);
     }
 
-    [Fact]
-    public void PreCreatedObjectsExpireAfterStayingUnused()
+    [Theory]
+    [InlineData("pre-created")]
+    [InlineData("taken without a parent")]
+    public void AnObjectPutAwayWithItsTimerExpiresAfterStayingUnused(string how)
     {
         var clock = new ManualClock(new DateTime(2026, 12, 24, 12, 0, 0, DateTimeKind.Utc));
         using var host = new HeadlessHost(services: s => s.Set<IGameClock>(clock));
         Templates.Register(Label);
         var pool = new GameObject("pool").AddComponent<ObjectPool>();
         pool.timeVisit = 2f;
-        pool.InitObjectPool(Label.Address);
-        host.Step(0.1f);
-        var created = Assert.Single(pool.allObject);
+        GameObject created;
+        if (how == "pre-created")
+        {
+            pool.InitObjectPool(Label.Address);
+            host.Step(0.1f);
+            created = Assert.Single(pool.allObject);
+            Assert.True(pool.generationObjectCompleted);
+        }
+        else
+        {
+            created = pool.GetObjectNotParent(Label.Name, Label)!;
+            host.Frame();
+            pool.DeActiveObjectTimePool(created);
+        }
         Assert.False(created.ActiveSelf);
-        Assert.True(pool.generationObjectCompleted);
 
-        clock.Advance(TimeSpan.FromSeconds(2));
-        host.Step(2.1f);
+        clock.Advance(TimeSpan.FromSeconds(1));
+        host.Step(1f);
+        Assert.True(created);
+        clock.Advance(TimeSpan.FromSeconds(1));
+        host.Step(1.1f);
         Assert.False(created);
     }
 }

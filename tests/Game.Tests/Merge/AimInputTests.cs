@@ -30,7 +30,8 @@ public sealed class AimInputTests
         { "down", false, true, 720f, 1.5f, true, true, new AimStep(true, 1.5f, false), true },
         { "held", true, true, 300f, 9f, true, true, new AimStep(true, 4f, false), true },
         { "held", true, true, 300f, -9f, true, true, new AimStep(true, -4f, false), true },
-        { "held", false, true, 300f, 1.5f, true, true, new AimStep(true, null, false), false },
+        { "held", false, true, 300f, 1.5f, true, true, new AimStep(true, 1.5f, false), true },
+        { "held", false, false, 300f, 1.5f, true, true, new AimStep(true, null, false), false },
         { "up", true, true, 300f, 2.5f, true, true, new AimStep(true, 2.5f, true), true },
         { "up", false, true, 300f, 2.5f, true, true, new AimStep(true, null, false), false },
         { "up", true, true, 300f, 2.5f, false, true, new AimStep(true, null, false), false },
@@ -54,6 +55,7 @@ public sealed class AimInputTests
         { "down", false, true, 300f, true, 1.5f, false },
         { "down", false, false, 300f, true, 1.5f, false },
         { "held", false, false, 300f, true, 1.5f, false },
+        { "held", false, true, 300f, true, 1.5f, false },
         { "up", false, false, 300f, true, 1.5f, false },
         { "up", true, true, 300f, true, 1.5f, true },
         { "down", false, true, 800f, true, null, false },
@@ -85,5 +87,22 @@ public sealed class AimInputTests
         Assert.Equal(moveTo.HasValue, step.MoveTo.HasValue);
         if (moveTo is { } x) Assert.Equal(x, step.MoveTo!.Value, 4);
         Assert.Equal(drop, step.Drop);
+    }
+
+    [Theory]
+    [InlineData("mouse", 300f, true)]
+    [InlineData("mouse", 800f, false)]
+    [InlineData("touch", 300f, true)]
+    [InlineData("touch", 800f, false)]
+    public void APressMadeWhileNothingWaitsCountsOnceACharacterWaitsUnlessItBeganAmongTheControls(string pointer, float downY, bool aims)
+    {
+        var aim = Aim();
+        AimStep Feed(string edge, float y, bool waiting) =>
+            pointer == "mouse" ? aim.Mouse(Sample(edge, y), true, waiting) : aim.Touch(Sample(edge, y), true, waiting);
+        Assert.Equal(AimStep.None, Feed("down", downY, false));
+        Feed("held", 300f, false);
+        Feed("held", 300f, true);
+        Assert.Equal(aims, aim.IsTouching);
+        Assert.Equal(aims, Feed("up", 300f, true).Drop);
     }
 }

@@ -38,4 +38,37 @@ public sealed class BoardCameraTests
         host.Frame();
         Assert.Equal(size, Camera.Main!.OrthographicSize);
     }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 1200)]
+    [InlineData(960, 960)]
+    public void AfterTheWindowChangesSizeMidGameTheWholeBoxIsInViewAndAPressHighInItAims(int width, int height)
+    {
+        using var board = new MergeBoard();
+        board.Host.Step(1.1f);
+        board.Host.Resize(width, height);
+        board.Host.Frame();
+
+        // The walls' outer faces.
+        Assert.InRange(board.ScreenOf(new Vector2(-4.94f, 0f)).X, 0f, width);
+        Assert.InRange(board.ScreenOf(new Vector2(4.94f, 0f)).X, 0f, width);
+        var waiting = board.Manager.currentFruit!;
+        board.Host.Drag(board.ScreenOf(new Vector2(0f, 4f)), board.ScreenOf(new Vector2(2f, 4f)));
+        Assert.Null(board.Manager.currentFruit);
+        Assert.Equal(2f, waiting.Transform.Position.X, 1);
+    }
+
+    [Fact]
+    public void ARevivalReturnsTheCameraToTheViewTheGameWasPlayedAt()
+    {
+        using var board = new MergeBoard();
+        board.Host.Step(1.5f);
+        float played = Camera.Main!.OrthographicSize;
+        board.Manager.EndGame();
+        board.Host.Step(1.5f);
+        ZanyxMerge.Game.Foundation.Observer.Instance.Notify(MergoGameManager.REVIVAL_GAME);
+        board.Host.Step(1.5f);
+        Assert.Equal(played, Camera.Main!.OrthographicSize, 3);
+    }
 }

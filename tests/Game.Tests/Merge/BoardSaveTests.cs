@@ -40,6 +40,56 @@ public sealed class BoardSaveTests
     }
 
     [Fact]
+    public void ARevivedGameIsSavedPeriodicallyAgain()
+    {
+        using var board = new MergeBoard();
+        board.Place(3, new Vector2(-2f, -7f));
+        board.Manager.ReleaseFruit();
+        board.Host.Step(6f);
+        board.Manager.EndGame();
+        board.Host.Step(2f);
+        // What an earned revival advert does.
+        board.Host.FindObject<MergoFailPopup>()!.HidePopup();
+        Observer.Instance.Notify(MergoGameManager.REVIVAL_GAME);
+        board.Host.Step(1f);
+
+        board.Place(6, new Vector2(2f, -7f));
+        board.Manager.currentScore = 321;
+        board.Host.Step(35f);
+        Assert.Contains(Stored().saveItems, i => i.id == 6);
+        Assert.Equal(321, Stored().saveScore);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100000)]
+    public void TheBestLabelStartsFromTheBestFinishedGameAndFollowsTheScoreAboveIt(int finishedBest)
+    {
+        var folder = Directory.CreateTempSubdirectory("zanyx-best-").FullName;
+        try
+        {
+            using (new MergeBoard(folder))
+            {
+                if (finishedBest > 0) SaveGameController.Instance!.RankingSaveData.AddScore(finishedBest);
+            }
+            using var board = new MergeBoard(folder);
+            board.Host.Frame();
+            var label = board.Host.FindObject<QzMergoHighscore>()!.highScoreText!;
+            Assert.Equal(finishedBest.ToString(), label.Content);
+
+            board.Place(3, new Vector2(-2f, -7f));
+            board.Place(3, new Vector2(-2f, -4f));
+            Assert.True(board.Host.StepUntil(() => board.Manager.CurrentScore > 0, 3f));
+            board.Host.Frame();
+            Assert.Equal(Math.Max(finishedBest, board.Manager.CurrentScore).ToString(), label.Content);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void ClosingTheWindowSavesTheBoardAndContinueRestoresItLowestFirstWithItsScore()
     {
         var folder = Directory.CreateTempSubdirectory("zanyx-continue-").FullName;

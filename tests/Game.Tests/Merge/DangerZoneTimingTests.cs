@@ -102,4 +102,34 @@ public sealed class DangerZoneTimingTests
         Assert.Equal(stillCounting, zones.isCheckEndGame);
         Assert.Equal(stillCounting, zones.warningBar!.ActiveSelf);
     }
+
+    // Characters falling through the end zone just after each drop are not resting in it.
+    [Theory]
+    [InlineData(0.55f)]
+    [InlineData(0.6f)]
+    [InlineData(0.65f)]
+    public void FastDropsIntoAHalfEmptyBoxNeitherWarnNorEndTheGame(float cadence)
+    {
+        using var board = new MergeBoard();
+        var zones = Zones(board);
+        int drop = 0;
+        board.Manager.clockMillisecond = () => drop % 3;
+        float[] columns = [-3f, -1.5f, 0f, 1.5f, 3f];
+        bool counted = false;
+        for (; drop < 24; drop++)
+        {
+            Assert.True(board.Host.StepUntil(() => board.Manager.currentFruit is not null, 1f));
+            board.Manager.MoveCurrentFruit(columns[drop % columns.Length]);
+            board.Manager.ReleaseFruit();
+            for (float t = 0f; t < cadence; t += board.Host.FrameTime)
+            {
+                board.Host.Frame();
+                counted |= zones.isCheckEndGame;
+            }
+        }
+        board.Host.Step(1f);
+        Assert.True(board.Characters.All(c => c.Transform.Position.Y < GameplayDanger.WarningBottom), "the box filled up");
+        Assert.False(counted);
+        Assert.False(board.Manager.IsPause);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Merge;
@@ -20,11 +21,15 @@ public sealed class DropAndMergeTimingTests
     }
 
     [Theory]
-    [InlineData(0.05f, 2, 0)]
-    [InlineData(0.15f, 0, 1)]
-    public void AMergedPairStaysATenthOfASecondThenTheNextLevelTakesItsPlace(float seconds, int pairLeft, int formed)
+    // the configured delay, seconds after the pair was consumed | pair left, formed
+    [InlineData(0.1f, 0.05f, 2, 0)]
+    [InlineData(0.1f, 0.15f, 0, 1)]
+    [InlineData(0.5f, 0.4f, 2, 0)]
+    [InlineData(0.5f, 0.6f, 0, 1)]
+    public void AMergedPairStaysTheConfiguredDelayThenTheNextLevelTakesItsPlace(float delay, float seconds, int pairLeft, int formed)
     {
         using var board = new MergeBoard();
+        QzMergoGameConfig.Instance!.destroyMergeTime = delay;
         var pair = new[] { board.Place(3, new Vector2(-2f, -7f)), board.Place(3, new Vector2(-2f, -4f)) };
         Assert.True(board.Host.StepUntil(() => pair.All(c => c.IsDestroy), 2f));
         board.Host.Step(seconds);

@@ -163,6 +163,24 @@ public sealed class EndGameTests
         Assert.Equal(!timer, Shown<MergoFailPopup>(board) is not null);
     }
 
+    [Theory]
+    // scores of the finished games, this game's score | the "new best" face
+    [InlineData(new int[0], 100, true)]
+    [InlineData(new[] { 4998, 1200, 300 }, 2631, false)]
+    [InlineData(new[] { 4998, 1200 }, 4998, false)]
+    [InlineData(new[] { 4998, 1200 }, 4999, true)]
+    public void TheFailPopupCallsItANewBestOnlyAboveEveryFinishedGame(int[] finished, int score, bool newBest)
+    {
+        using var board = new MergeBoard();
+        foreach (int game in finished) SaveGameController.Instance!.RankingSaveData.AddScore(game);
+        board.Manager.currentScore = score;
+        board.Manager.EndGame();
+        board.Host.Step(1.5f);
+        var fail = Assert.IsType<MergoFailPopup>(Shown<MergoFailPopup>(board));
+        Assert.Equal(newBest, fail.highScoreObj!.ActiveSelf);
+        Assert.Equal(!newBest, fail.lowScoreObj!.ActiveSelf);
+    }
+
     [Fact]
     public void WithoutAnAdvertTheRevivalButtonSaysSoAndTheCountdownGoesOn()
     {

@@ -125,4 +125,35 @@ public sealed class SpawnAndDropTests
         board.Host.Step(0.6f);
         Assert.Equal(4f, board.Manager.currentFruit!.Transform.Position.X, 1);
     }
+
+    [Theory]
+    [InlineData("mouse")]
+    [InlineData("touch")]
+    public void APressMadeBeforeTheNextCharacterAppearsAimsAndDropsItOnceItDoes(string pointer)
+    {
+        using var board = new MergeBoard();
+        board.Host.Step(1.1f);
+        board.Host.PressKey(KeyCode.Space);
+        Assert.Null(board.Manager.currentFruit);
+        board.Host.Step(0.2f);
+
+        var start = board.ScreenOf(Vector2.Zero);
+        var end = board.ScreenOf(new Vector2(-2.5f, 0f));
+        if (pointer == "mouse") board.Host.PointerDown(start.X, start.Y);
+        else board.Host.TouchDown(start.X, start.Y);
+        Assert.True(board.Host.StepUntil(() => board.Manager.currentFruit is not null, 1f));
+        var waiting = board.Manager.currentFruit!;
+        board.Host.Frame();
+        if (pointer == "mouse") board.Host.PointerMove(end.X, end.Y);
+        else board.Host.TouchMove(end.X, end.Y);
+        board.Host.Step(0.1f);
+        Assert.Equal(-2.5f, waiting.Transform.Position.X, 1);
+        if (pointer == "mouse") board.Host.PointerUp(end.X, end.Y);
+        else board.Host.TouchUp(end.X, end.Y);
+        board.Host.Frame();
+        board.Host.Frame();
+
+        Assert.Null(board.Manager.currentFruit);
+        Assert.Equal(RigidbodyType2D.Dynamic, waiting.GetComponent<Rigidbody2D>()!.BodyType);
+    }
 }

@@ -22,6 +22,31 @@ public sealed class ThemeCatalogTests
         Assert.Single(host.Errors);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("{\"themes\":[")]
+    [InlineData("{\"themes\":[]}")]
+    public void WithNoUsableThemeTheBuiltInFirstThemeIsPlayedWithAWarning(string? text)
+    {
+        using var host = new HeadlessHost(console: false);
+        var theme = Assert.Single(ThemeCatalog.ThemesOrBuiltIn(text));
+        Assert.Contains(host.Warnings, w => w.Contains("built-in"));
+        var ladder = theme.levelConfig.zanyxInformations;
+        Assert.Equal(11, ladder.Count);
+        Assert.True(ladder.Zip(ladder.Skip(1)).All(pair => pair.Second.radius > pair.First.radius && pair.Second.score > pair.First.score));
+        theme.EnsureContentLoaded();
+        foreach (var level in ladder)
+        {
+            Assert.NotNull(level.sprite);
+            Assert.NotNull(level.sound);
+            var character = EngineObject.Instantiate(level.characterTemplate!);
+            Assert.NotNull(character.GetComponentInChildren<SkeletonAnimation>());
+        }
+        host.Frame();
+        Assert.DoesNotContain(host.Errors, e => !e.Contains("Themes.json"));
+    }
+
     /// <summary>A member of the wrong type or out of range costs only itself: the theme and its ladder stay whole.</summary>
     [Theory]
     [InlineData("\"coinUnlock\":\"cheap\"", "coinUnlock")]
