@@ -10,7 +10,7 @@ public sealed class CommandLineTests
     // The options and their values, as a player would type them.
     private static readonly (string Option, string? Value)[] Options =
     [
-        ("--scene", "Fruit"), ("--data-dir", "/tmp/z"), ("--screenshot", "a.png"), ("--after", "2"), ("--headless", null),
+        ("--scene", "Fruit"), ("--data-dir", "/tmp/z"), ("--screenshot", "a.png"), ("--after", "2"), ("--window", "1280x720"), ("--headless", null),
         ("--autoplay", null), ("--seconds", "5"), ("--report", "r.json"), ("--seed", "7"), ("--bench", "ui"),
         ("--dump-prefs", null), ("--help", null),
     ];
@@ -52,7 +52,31 @@ public sealed class CommandLineTests
         Assert.Equal(("Fruit", "/tmp/z", "a.png", 2f, 5f, "r.json", 7, "ui"),
             (parsed.Scene, parsed.DataDir, parsed.ScreenshotPath, parsed.ScreenshotAfter, parsed.Seconds, parsed.ReportPath, parsed.Seed, parsed.Bench));
         Assert.True(parsed.Headless && parsed.Autoplay && parsed.DumpPrefs && parsed.Help);
+        Assert.Equal((1280, 720), (parsed.WindowWidth, parsed.WindowHeight));
     }
+
+    [Theory]
+    [InlineData("1280")]
+    [InlineData("1280x")]
+    [InlineData("x720")]
+    [InlineData("1280x720x3")]
+    [InlineData("-1280x720")]
+    [InlineData("63x720")]
+    [InlineData("1280x16385")]
+    [InlineData("wide")]
+    public void AWindowSizeThatIsNotTwoSidesInRangeIsRefusedWithTheOptionNamed(string text)
+    {
+        var error = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(["--window", text]));
+        Assert.Contains("--window", error.Message);
+        Assert.Contains("'" + text + "'", error.Message);
+    }
+
+    [Theory]
+    [InlineData("64x64", 64, 64)]
+    [InlineData("1920X1080", 1920, 1080)]
+    [InlineData("16384x9216", 16384, 9216)]
+    public void AWindowSizeIsReadAsWidthThenHeight(string text, int width, int height) =>
+        Assert.Equal((width, height), (LaunchOptions.Parse(["--window", text]).WindowWidth, LaunchOptions.Parse(["--window", text]).WindowHeight));
 
     [Fact]
     public void TheHelpNamesTheScenesTheGameHas()

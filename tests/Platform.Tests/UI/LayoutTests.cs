@@ -20,6 +20,30 @@ public sealed class LayoutTests
         Assert.Equal(new Vector2(width / scale, height / scale), ui.Root.Size);
     }
 
+    [Theory]
+    // screen | column width in canvas units (height 1920 or the whole tall canvas)
+    [InlineData(1920, 1080, 1080f)]
+    [InlineData(1080, 1080, 1080f)]
+    [InlineData(540, 960, 1080f)]
+    [InlineData(540, 1200, 1080f)]
+    public void AWidthLimitKeepsAPortraitColumnCentredAtFullHeight(int width, int height, float columnWidth)
+    {
+        using var ui = new UiFixture();
+        ui.Host.Resize(width, height);
+        ui.Canvas.MatchWidthOrHeight = (float)width / height > 9f / 16f ? 1f : 0f;
+        var column = GameObject.CreateUI("Column", ui.Root).RectTransform!;
+        column.Place(new Vector2(0f, 1f), new Vector2(10, 10), new Vector2(300, -50));
+        column.GameObject.AddComponent<AspectWidthLimit>();
+        var corner = GameObject.CreateUI("Corner", column).RectTransform!;
+        corner.Place(new Vector2(0f, 1f), new Vector2(100, 100), new Vector2(20, -20));
+        ui.Layout();
+
+        Assert.Equal(columnWidth, column.Size.X, 3);
+        Assert.Equal(ui.Root.Size.Y, column.Size.Y, 3);
+        // The column's top-left corner, whatever the screen's width.
+        Assert.Equal(new Vector3(-columnWidth / 2f + 20, ui.Root.Size.Y / 2f - 20, 0), corner.Position);
+    }
+
     [Fact]
     public void AnchorsPivotAndSizePlaceARectInItsParent()
     {
