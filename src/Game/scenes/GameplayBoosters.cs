@@ -17,11 +17,16 @@ public static class GameplayBoosters
     /// <summary>Button size and spacing of the booster bar, canvas units.</summary>
     public const float ButtonSize = 104f, ButtonGap = 10f;
 
+    /// <summary>Size of the round corner buttons (the advert shake, the booster offer), canvas units.</summary>
+    public const float CornerSize = 100f;
+
     public static readonly Color Laser = new(1f, 0.25f, 0.45f);
 
-    public static void Build(MergoGameManager manager, RectTransform canvas, Transform box)
+    /// <param name="column">The screen's portrait column: the corner buttons go in its top row.</param>
+    /// <param name="bottom">The column above the banner: the booster bar and the break's controls go along its bottom.</param>
+    public static void Build(MergoGameManager manager, RectTransform column, RectTransform bottom, Transform box)
     {
-        var bar = CreateBar(canvas, out var slot);
+        var bar = CreateBar(bottom, out var slot);
         var barController = slot.GameObject.AddComponent<BoosterBarController>();
         barController.boosterObj = bar.GameObject;
         manager.gameControls.Add(slot.GameObject);
@@ -29,44 +34,42 @@ public static class GameplayBoosters
         var shake = box.GameObject.AddComponent<BoxShakeAnimation>();
         manager.boxShakeAnimation = shake;
         // The corner buttons decide their own visibility; the break hides them as a group.
-        var corners = UiKit.Stretched("BoosterCorners", canvas);
+        var corners = UiKit.Stretched("BoosterCorners", column);
         CreateCornerButtons(corners, shake);
         manager.gameControls.Add(corners.GameObject);
 
-        var breakControls = CreateBreakControls(canvas, slot);
+        var breakControls = CreateBreakControls(bottom, slot);
         manager.boosterControls.Add(breakControls);
 
         manager.lazerBoosterController = CreateLaser();
         manager.breakAnimation = CreateHammer();
         manager.hideBoxObject = CreateCover();
 
-        // Boosters won on this screen jump onto the bar.
-        if (RewardFactoryController.Instance?.GetComponent<ClaimBoosterReward>() is { } claim) claim.targetPosition = BarWorldCentre;
+        // Boosters won on this screen jump onto the bar, wherever the window's shape has put it.
+        if (RewardFactoryController.Instance?.GetComponent<ClaimBoosterReward>() is { } claim) claim.targetRect = slot;
     }
 
-    /// <summary>The middle of the booster bar in the world, with the camera at its play size.</summary>
-    public static readonly Vector3 BarWorldCentre = new(2.9f, -8.9f, 0f);
-
     // The bar sits in a slot the break hides; the bar's own flag says whether this game shows boosters yet.
-    private static RectTransform CreateBar(RectTransform canvas, out RectTransform slot)
+    private static RectTransform CreateBar(RectTransform bottom, out RectTransform slot)
     {
         var types = Enum.GetValues<BoosterTypeEnum>();
         float width = types.Length * ButtonSize + (types.Length - 1) * ButtonGap + 24f;
-        slot = UiKit.Rect("BoosterSlot", canvas, new Vector2(1f, 0f), new Vector2(width, ButtonSize + 24f), new Vector2(-width / 2f - 14f, 72f));
+        slot = UiKit.Rect("BoosterSlot", bottom, new Vector2(1f, 0f), new Vector2(width, ButtonSize + 24f), new Vector2(-width / 2f - 14f, GameplayHud.BottomRowY));
         var bar = UiKit.Stretched("BoosterBar", slot);
         UiKit.Image(bar, UiSkin.Card, Color.White.WithAlpha(0.7f));
         bar.GameObject.SetActive(false);
-        for (int i = 0; i < types.Length; i++)
-        {
-            float x = (i - (types.Length - 1) / 2f) * (ButtonSize + ButtonGap);
-            CreateBoosterButton(bar, types[i], new Vector2(x, 0f));
-        }
+        var row = bar.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = ButtonGap;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        foreach (var type in types) CreateBoosterButton(bar, type);
         return bar;
     }
 
-    private static void CreateBoosterButton(RectTransform bar, BoosterTypeEnum type, Vector2 position)
+    private static void CreateBoosterButton(RectTransform bar, BoosterTypeEnum type)
     {
-        var rt = UiKit.Rect(type + "Button", bar, new Vector2(0.5f, 0.5f), new Vector2(ButtonSize, ButtonSize), position);
+        var rt = UiKit.Rect(type + "Button", bar, new Vector2(0.5f, 0.5f), new Vector2(ButtonSize, ButtonSize));
+        var cell = rt.GameObject.AddComponent<LayoutElement>();
+        cell.PreferredWidth = cell.PreferredHeight = ButtonSize;
         UiKit.Image(rt, Shapes.SoftPanel("booster-button", UiSkin.Cream, radius: 28, shadow: 8, shadowAlpha: 0.22f), Color.White);
         var icon = UiKit.Rect("Icon", rt, new Vector2(0.5f, 0.5f), new Vector2(ButtonSize - 18f, ButtonSize - 18f));
         UiKit.Image(icon, Utils.GetIcon("Booster/" + type), Color.White, ImageType.Simple).RaycastTarget = false;
@@ -87,7 +90,7 @@ public static class GameplayBoosters
     private static void CreateCornerButtons(RectTransform canvas, BoxShakeAnimation shake)
     {
         // In the top row between the score and the preview: lower, it would hide a character aimed at the right wall.
-        var shakeRt = CornerButton(canvas, "ShakeButton", new Vector2(1f, 1f), new Vector2(-290f, -104f), UiSkin.Sky);
+        var shakeRt = CornerButton(canvas, "ShakeButton", new Vector2(1f, 1f), new Vector2(-214f, -88f), UiSkin.Sky);
         UiKit.Image(UiKit.Rect("Icon", shakeRt, new Vector2(0.5f, 0.5f), new Vector2(84f, 84f)), Utils.GetIcon("Booster/Shake"), Color.White, ImageType.Simple).RaycastTarget = false;
         AdTag(shakeRt);
         shakeRt.GameObject.AddComponent<ShakeButton>().shakeAnimation = shake;
@@ -105,7 +108,7 @@ public static class GameplayBoosters
 
     private static RectTransform CornerButton(RectTransform canvas, string name, Vector2 anchor, Vector2 position, Color colour)
     {
-        var rt = UiKit.Rect(name, canvas, anchor, new Vector2(112f, 112f), position);
+        var rt = UiKit.Rect(name, canvas, anchor, new Vector2(CornerSize, CornerSize), position);
         UiKit.Image(rt, Shapes.Disc("corner-" + colour.ToHex(), 128, colour, Color.White), Color.White, ImageType.Simple);
         rt.GameObject.AddComponent<Platform.Button>();
         rt.GameObject.AddComponent<EffectScale>();
@@ -120,9 +123,9 @@ public static class GameplayBoosters
     }
 
     /// <summary>While the break waits: a hint where the booster bar was, and a close button that gives the booster back.</summary>
-    private static GameObject CreateBreakControls(RectTransform canvas, RectTransform slot)
+    private static GameObject CreateBreakControls(RectTransform bottom, RectTransform slot)
     {
-        var root = UiKit.Rect("BreakControls", canvas, new Vector2(1f, 0f), slot.SizeDelta, slot.AnchoredPosition);
+        var root = UiKit.Rect("BreakControls", bottom, new Vector2(1f, 0f), slot.SizeDelta, slot.AnchoredPosition);
         UiKit.Image(root, Shapes.ButtonFace("break-hint", new Color(0.16f, 0.12f, 0.24f, 0.9f), 120), Color.White).RaycastTarget = false;
         var hint = UiKit.Label(root, "Hint", "Tap a character\nto smash it!", 34f, Color.White);
         hint.RectTransform.OffsetMin = new Vector2(24f, 0f);
