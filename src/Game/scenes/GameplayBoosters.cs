@@ -15,10 +15,10 @@ namespace ZanyxMerge.Game.Scenes;
 public static class GameplayBoosters
 {
     /// <summary>Button size and spacing of the booster bar, canvas units.</summary>
-    public const float ButtonSize = 104f, ButtonGap = 10f;
+    public const float ButtonSize = 76f, ButtonGap = 8f;
 
     /// <summary>Size of the round corner buttons (the advert shake, the booster offer), canvas units.</summary>
-    public const float CornerSize = 100f;
+    public const float CornerSize = 96f;
 
     public static readonly Color Laser = new(1f, 0.25f, 0.45f);
 
@@ -53,8 +53,8 @@ public static class GameplayBoosters
     private static RectTransform CreateBar(RectTransform bottom, out RectTransform slot)
     {
         var types = Enum.GetValues<BoosterTypeEnum>();
-        float width = types.Length * ButtonSize + (types.Length - 1) * ButtonGap + 24f;
-        slot = UiKit.Rect("BoosterSlot", bottom, new Vector2(1f, 0f), new Vector2(width, ButtonSize + 24f), new Vector2(-width / 2f - 14f, GameplayHud.BottomRowY));
+        float width = types.Length * ButtonSize + (types.Length - 1) * ButtonGap + 16f;
+        slot = UiKit.Rect("BoosterSlot", bottom, new Vector2(1f, 0f), new Vector2(width, ButtonSize + 12f), new Vector2(-width / 2f - 14f, GameplayHud.BottomRowY));
         var bar = UiKit.Stretched("BoosterBar", slot);
         UiKit.Image(bar, UiSkin.Card, Color.White.WithAlpha(0.7f));
         bar.GameObject.SetActive(false);
@@ -71,11 +71,11 @@ public static class GameplayBoosters
         var cell = rt.GameObject.AddComponent<LayoutElement>();
         cell.PreferredWidth = cell.PreferredHeight = ButtonSize;
         UiKit.Image(rt, Shapes.SoftPanel("booster-button", UiSkin.Cream, radius: 28, shadow: 8, shadowAlpha: 0.22f), Color.White);
-        var icon = UiKit.Rect("Icon", rt, new Vector2(0.5f, 0.5f), new Vector2(ButtonSize - 18f, ButtonSize - 18f));
+        var icon = UiKit.Rect("Icon", rt, new Vector2(0.5f, 0.5f), new Vector2(ButtonSize - 14f, ButtonSize - 14f));
         UiKit.Image(icon, Utils.GetIcon("Booster/" + type), Color.White, ImageType.Simple).RaycastTarget = false;
-        var badge = UiKit.Rect("Badge", rt, new Vector2(1f, 1f), new Vector2(46f, 46f), new Vector2(-8f, -8f));
+        var badge = UiKit.Rect("Badge", rt, new Vector2(1f, 1f), new Vector2(38f, 38f), new Vector2(-4f, -4f));
         UiKit.Image(badge, Shapes.Disc("booster-badge", 96, UiSkin.Coral, Color.White), Color.White, ImageType.Simple).RaycastTarget = false;
-        var count = UiKit.Label(badge, "Count", "0", 30f, Color.White);
+        var count = UiKit.Label(badge, "Count", "0", 26f, Color.White);
         count.RectTransform.OffsetMin = new Vector2(0f, 2f);
 
         rt.GameObject.AddComponent<Platform.Button>();
@@ -90,7 +90,7 @@ public static class GameplayBoosters
     private static void CreateCornerButtons(RectTransform canvas, BoxShakeAnimation shake)
     {
         // In the top row between the score and the preview: lower, it would hide a character aimed at the right wall.
-        var shakeRt = CornerButton(canvas, "ShakeButton", new Vector2(1f, 1f), new Vector2(-214f, -88f), UiSkin.Sky);
+        var shakeRt = CornerButton(canvas, "ShakeButton", new Vector2(1f, 1f), new Vector2(-212f, -84f), UiSkin.Sky);
         UiKit.Image(UiKit.Rect("Icon", shakeRt, new Vector2(0.5f, 0.5f), new Vector2(84f, 84f)), Utils.GetIcon("Booster/Shake"), Color.White, ImageType.Simple).RaycastTarget = false;
         AdTag(shakeRt);
         shakeRt.GameObject.AddComponent<ShakeButton>().shakeAnimation = shake;
@@ -127,12 +127,12 @@ public static class GameplayBoosters
     {
         var root = UiKit.Rect("BreakControls", bottom, new Vector2(1f, 0f), slot.SizeDelta, slot.AnchoredPosition);
         UiKit.Image(root, Shapes.ButtonFace("break-hint", new Color(0.16f, 0.12f, 0.24f, 0.9f), 120), Color.White).RaycastTarget = false;
-        var hint = UiKit.Label(root, "Hint", "Tap a character\nto smash it!", 34f, Color.White);
-        hint.RectTransform.OffsetMin = new Vector2(24f, 0f);
-        hint.RectTransform.OffsetMax = new Vector2(-110f, 0f);
-        var close = UiKit.Rect("CloseBoosterButton", root, new Vector2(1f, 0.5f), new Vector2(96f, 96f), new Vector2(-62f, 0f));
+        var hint = UiKit.Label(root, "Hint", "Tap a character\nto smash it!", 30f, Color.White);
+        hint.RectTransform.OffsetMin = new Vector2(20f, 0f);
+        hint.RectTransform.OffsetMax = new Vector2(-90f, 0f);
+        var close = UiKit.Rect("CloseBoosterButton", root, new Vector2(1f, 0.5f), new Vector2(ButtonSize, ButtonSize), new Vector2(-6f - ButtonSize / 2f, 0f));
         UiKit.Image(close, UiSkin.Dot, UiSkin.Coral, ImageType.Simple);
-        UiKit.Label(close, "Cross", "\u00d7", 70f, Color.White).RectTransform.AnchoredPosition = new Vector2(0f, 4f);
+        UiKit.Label(close, "Cross", "\u00d7", 56f, Color.White).RectTransform.AnchoredPosition = new Vector2(0f, 3f);
         close.GameObject.AddComponent<Platform.Button>();
         close.GameObject.AddComponent<EffectScale>();
         close.GameObject.AddComponent<CloseBoosterButton>();

@@ -63,9 +63,9 @@ public static class GameplayDanger
     {
         var column = GameplayHud.ColumnCanvas("DangerCanvas", 11);
         // In the top row, between the score and the advert shake.
-        var heart = UiKit.Rect("Heart", column, new Vector2(0.5f, 1f), new Vector2(100f, 100f), new Vector2(213f, -88f));
+        var heart = UiKit.Rect("Heart", column, new Vector2(0.5f, 1f), new Vector2(96f, 96f), new Vector2(212f, -84f));
         UiKit.Image(heart, SkinSprites.Load("Icons/heart"), Color.White, ImageType.Simple);
-        var puff = UiKit.Rect("HeartParticle", heart, new Vector2(0.5f, 0.5f), new Vector2(100f, 100f));
+        var puff = UiKit.Rect("HeartParticle", heart, new Vector2(0.5f, 0.5f), new Vector2(96f, 96f));
         var emitter = puff.GameObject.AddComponent<UiParticleEmitter>();
         emitter.Sprite = SkinSprites.Load("Icons/heart");
         emitter.StartSize = 34f;

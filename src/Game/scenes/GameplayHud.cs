@@ -15,11 +15,11 @@ namespace ZanyxMerge.Game.Scenes;
 /// </summary>
 public sealed class GameplayHud
 {
-    /// <summary>Canvas units from the column's top to the bottom of the top row: the lane starts under it.</summary>
-    public const float TopRowHeight = 176f;
-
-    /// <summary>Canvas units from the safe bottom (above the banner) to the middle of the bottom row.</summary>
-    public const float BottomRowY = 62f;
+    /// <summary>
+    /// Canvas units from the safe bottom (above the banner) to the middle of the bottom row. The row is at
+    /// most twice as tall: the box's floor ends about 90 units above the banner on the smallest windows.
+    /// </summary>
+    public const float BottomRowY = 46f;
 
     private GameplayHud(NumberRunEffect score, Image next, ConsumableAmountPresenter coins, RectTransform column, RectTransform bottom)
     {
@@ -62,29 +62,29 @@ public sealed class GameplayHud
         var column = ColumnCanvas("GameplayCanvas", 10);
         column.Parent!.GameObject.AddComponent<EscapeToPause>();
 
-        var gear = UiKit.Rect("SettingButton", column, new Vector2(0f, 1f), new Vector2(124f, 124f), new Vector2(78f, -88f));
+        var gear = UiKit.Rect("SettingButton", column, new Vector2(0f, 1f), new Vector2(116f, 116f), new Vector2(74f, -84f));
         UiKit.Image(gear, SkinSprites.Load("UI/settings"), Color.White, ImageType.Simple);
         gear.GameObject.AddComponent<Button>();
         gear.GameObject.AddComponent<EffectScale>();
         gear.GameObject.AddComponent<OpenSettingButton>().typeEnum = SettingTypeEnum.Setting;
 
-        var coins = EconomyHud.CoinCounter(column, new Vector2(262f, -88f));
+        var coins = EconomyHud.CoinCounter(column, new Vector2(254f, -84f));
 
-        var scorePanel = UiKit.Rect("ScorePanel", column, new Vector2(0.5f, 1f), new Vector2(300f, 160f), new Vector2(0f, -94f));
+        var scorePanel = UiKit.Rect("ScorePanel", column, new Vector2(0.5f, 1f), new Vector2(300f, 148f), new Vector2(0f, -84f));
         UiKit.Image(scorePanel, UiSkin.Card, Color.White.WithAlpha(0.92f));
         var caption = UiKit.Label(scorePanel, "Caption", "SCORE", 30f, UiSkin.SoftInk);
-        caption.RectTransform.OffsetMin = new Vector2(0f, 116f);
-        caption.RectTransform.OffsetMax = new Vector2(0f, -6f);
+        caption.RectTransform.OffsetMin = new Vector2(0f, 110f);
+        caption.RectTransform.OffsetMax = new Vector2(0f, -4f);
         var value = UiKit.Label(scorePanel, "Value", "0", 66f, UiSkin.Ink);
         value.RectTransform.OffsetMin = new Vector2(0f, 44f);
-        value.RectTransform.OffsetMax = new Vector2(0f, -36f);
+        value.RectTransform.OffsetMax = new Vector2(0f, -32f);
         var score = value.GameObject.AddComponent<NumberRunEffect>();
         score.numberText = value;
         score.duration = 0.6f;
         score.targetValue = 0f;
 
         // The best score inside the card, so nothing hangs down into the lane.
-        var best = UiKit.Rect("BestPanel", scorePanel, new Vector2(0.5f, 0f), new Vector2(250f, 44f), new Vector2(0f, 30f));
+        var best = UiKit.Rect("BestPanel", scorePanel, new Vector2(0.5f, 0f), new Vector2(250f, 40f), new Vector2(0f, 28f));
         UiKit.Image(best, UiSkin.Well, Color.White);
         var bestCaption = UiKit.Label(best, "Caption", "BEST", 24f, UiSkin.SoftInk, TextAnchor.MiddleLeft);
         bestCaption.RectTransform.OffsetMin = new Vector2(20f, 0f);
@@ -92,12 +92,12 @@ public sealed class GameplayHud
         bestValue.RectTransform.OffsetMax = new Vector2(-20f, 0f);
         best.GameObject.AddComponent<QzMergoHighscore>().highScoreText = bestValue;
 
-        var nextPanel = UiKit.Rect("NextPanel", column, new Vector2(1f, 1f), new Vector2(150f, 166f), new Vector2(-86f, -94f));
+        var nextPanel = UiKit.Rect("NextPanel", column, new Vector2(1f, 1f), new Vector2(146f, 148f), new Vector2(-85f, -84f));
         UiKit.Image(nextPanel, UiSkin.Card, Color.White.WithAlpha(0.92f));
         var nextCaption = UiKit.Label(nextPanel, "Caption", "NEXT", 30f, UiSkin.SoftInk);
-        nextCaption.RectTransform.OffsetMin = new Vector2(0f, 118f);
-        nextCaption.RectTransform.OffsetMax = new Vector2(0f, -6f);
-        var picture = UiKit.Rect("Picture", nextPanel, new Vector2(0.5f, 0.5f), new Vector2(104f, 104f), new Vector2(0f, -16f));
+        nextCaption.RectTransform.OffsetMin = new Vector2(0f, 110f);
+        nextCaption.RectTransform.OffsetMax = new Vector2(0f, -4f);
+        var picture = UiKit.Rect("Picture", nextPanel, new Vector2(0.5f, 0.5f), new Vector2(96f, 96f), new Vector2(0f, -14f));
         var next = UiKit.Image(picture, null, Color.White, ImageType.Simple);
 
         // Everything at the bottom sits above the banner's strip.
@@ -112,8 +112,8 @@ public sealed class GameplayHud
     private static void CreateEvolutionBar(RectTransform bottom)
     {
         const int levels = 11;
-        const float cell = 48f, width = levels * cell + 20f;
-        var bar = UiKit.Rect("EvolutionBar", bottom, new Vector2(0f, 0f), new Vector2(width, cell + 30f), new Vector2(14f + width / 2f, BottomRowY));
+        const float cell = 46f, width = levels * cell + 20f;
+        var bar = UiKit.Rect("EvolutionBar", bottom, new Vector2(0f, 0f), new Vector2(width, cell + 24f), new Vector2(14f + width / 2f, BottomRowY));
         UiKit.Image(bar, UiSkin.Card, Color.White.WithAlpha(0.7f));
         var controller = bar.GameObject.AddComponent<EvolutionBarController>();
         for (int i = 0; i < levels; i++)
