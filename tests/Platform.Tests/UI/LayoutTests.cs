@@ -91,6 +91,28 @@ public sealed class LayoutTests
         }
     }
 
+    [Theory]
+    // column height, flexible shares of rows 0 and 2 | heights of the three rows
+    [InlineData(400f, 1f, 0f, 190f, 100f, 100f)]
+    [InlineData(400f, 1f, 3f, 122.5f, 100f, 167.5f)]
+    [InlineData(400f, 0f, 0f, 100f, 100f, 100f)]
+    [InlineData(250f, 1f, 1f, 100f, 100f, 100f)]
+    public void FlexibleRowsShareWhatAColumnHasLeftAndNeverShrink(float height, float flex0, float flex2, float h0, float h1, float h2)
+    {
+        using var ui = new UiFixture();
+        var column = ui.Box("Column", new Vector2(300, height), image: false);
+        var group = column.GameObject.AddComponent<VerticalLayoutGroup>();
+        group.Spacing = 5;
+        var rows = Enumerable.Range(0, 3).Select(i => ui.Box("Row" + i, new Vector2(300, 100), parent: column)).ToArray();
+        rows[0].GameObject.AddComponent<LayoutElement>().FlexibleSize = flex0;
+        rows[2].GameObject.AddComponent<LayoutElement>().FlexibleSize = flex2;
+        ui.Layout();
+
+        Assert.Equal([h0, h1, h2], rows.Select(r => r.Size.Y).ToArray());
+        // Stacked from the top, 5 apart.
+        Assert.Equal(height / 2f - h0 - 5f - h1 - 5f, rows[2].Position.Y + h2 / 2f, 3);
+    }
+
     [Fact]
     public void AGridFillsRowsFromTheTopLeftAndAnInactiveChildTakesNoCell()
     {
