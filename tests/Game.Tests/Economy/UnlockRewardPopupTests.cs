@@ -33,6 +33,32 @@ public sealed class UnlockRewardPopupTests
     }
 
     [Fact]
+    public void BothButtonsShowACoinBesideTheirAmount()
+    {
+        using var screen = new EconomyScreen();
+        var popup = Open(screen, 3);
+        foreach (var button in new[] { popup.claimButton!, popup.adsButton! })
+        {
+            var coin = button.GameObject.GetComponentsInChildren<Image>().Where(i => i.Sprite is not null && ReferenceEquals(i.Sprite, Utils.GetIcon("coin"))).ToList();
+            Assert.Single(coin);
+            var icon = ScreenRect(coin[0].GameObject);
+            Assert.True(ScreenRect(button.GameObject).Contains(icon.Center), button.Name + ": the coin is outside the button");
+            var label = button.GameObject.GetComponentsInChildren<Text>().Single();
+            Assert.Matches(@"\d+$", label.Content);
+            Assert.True(ScreenRect(label.GameObject).X >= icon.XMax - 1f, button.Name + ": the label runs over the coin");
+        }
+    }
+
+    private static Rect ScreenRect(GameObject ui)
+    {
+        var rect = ui.RectTransform!;
+        var canvas = ui.GetComponentInParent<Canvas>()!;
+        var a = canvas.CanvasToScreen(Vector2.Transform(rect.Rect.Min, rect.LocalToWorld));
+        var b = canvas.CanvasToScreen(Vector2.Transform(rect.Rect.Max, rect.LocalToWorld));
+        return Rect.MinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    [Fact]
     public void ItShowsTheCharacterReachedAndClaimingGivesFiftyCoinsFlyingFromTheButton()
     {
         using var screen = new EconomyScreen();
