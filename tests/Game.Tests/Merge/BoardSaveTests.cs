@@ -96,6 +96,30 @@ public sealed class BoardSaveTests
     }
 
     [Fact]
+    public void NewGameAsksFirstAndBackingOutKeepsTheSavedGame()
+    {
+        using var board = new MergeBoard();
+        board.Place(2, new Vector2(0f, -7f));
+        board.Manager.currentScore = 450;
+        board.Manager.CancelSave();
+        var record = SaveGameController.Instance!.GameSaveData;
+
+        var button = new GameObject("NewGameButton").AddComponent<NewGameButton>();
+        board.Host.Frame();
+        button.ClickEvent.Invoke();
+        var confirm = board.Host.FindObject<ConfirmPopup>()!;
+        board.Host.Step(0.6f);
+        Assert.Equal("New game?", confirm.titleText!.Content);
+        confirm.OnClickCloseButton();
+        board.Host.Step(1.5f);
+
+        Assert.Same(board.Manager, MergoGameManager.Instance);
+        Assert.Equal(450, record.GetSaveScore());
+        Assert.Equal(0, record.GetWeeklyScore());
+        Assert.True(NewGameButton.HasSavedBoard());
+    }
+
+    [Fact]
     public void NewGameBanksTheSavedGameIntoBothSumsAndStartsAnEmptyBoard()
     {
         using var board = new MergeBoard();
@@ -108,6 +132,8 @@ public sealed class BoardSaveTests
         var button = new GameObject("NewGameButton").AddComponent<NewGameButton>();
         board.Host.Frame();
         button.ClickEvent.Invoke();
+        board.Host.Step(0.6f);
+        board.Host.FindObject<ConfirmPopup>()!.OnClickYesButton();
         board.Host.Step(1.5f);
 
         Assert.Equal(450, record.GetWeeklyScore());
@@ -117,5 +143,13 @@ public sealed class BoardSaveTests
         Observer.Instance.Notify(ObserverKey.START_GAME);
         MergoGameManager.Instance.CancelSave();
         Assert.Equal(450, record.GetWeeklyScore());
+
+        // Nothing left to lose: the next new game starts without asking.
+        Assert.False(NewGameButton.HasSavedBoard());
+        var again = new GameObject("NewGameButton").AddComponent<NewGameButton>();
+        board.Host.Frame();
+        again.ClickEvent.Invoke();
+        board.Host.Step(0.6f);
+        Assert.DoesNotContain(board.Host.FindObjects<ConfirmPopup>(), p => p.GameObject.ActiveInHierarchy);
     }
 }
