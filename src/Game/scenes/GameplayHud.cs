@@ -100,12 +100,33 @@ public sealed class GameplayHud
         var picture = UiKit.Rect("Picture", nextPanel, new Vector2(0.5f, 0.5f), new Vector2(96f, 96f), new Vector2(0f, -14f));
         var next = UiKit.Image(picture, null, Color.White, ImageType.Simple);
 
+        CreateHint(column);
+
         // Everything at the bottom sits above the banner's strip.
         var aboveBanner = UiKit.Stretched("AboveBanner", column);
         aboveBanner.GameObject.AddComponent<BannerSafeArea>();
         CreateEvolutionBar(aboveBanner);
         EconomyHud.RewardDispatcher(column.Parent!.GameObject.RectTransform!, coins.GameObject.RectTransform!);
         return new GameplayHud(score, next, coins, column, aboveBanner);
+    }
+
+    /// <summary>
+    /// The first run's hint, a card in the upper box under the danger line. It takes no presses: a press on
+    /// it is a press on the box.
+    /// </summary>
+    private static void CreateHint(RectTransform column)
+    {
+        var card = UiKit.Rect("HowToPlayHint", column, new Vector2(0.5f, 0.5f), new Vector2(760f, 250f), new Vector2(0f, 170f));
+        var group = card.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        UiKit.Image(card, Shapes.ButtonFace("hint-card", new Color(0.16f, 0.12f, 0.24f, 0.82f), 120), Color.White);
+        var text = UiKit.Label(card, "Text",
+            "Press in the box and slide to aim,\nrelease to drop.\nTwo alike <color=#ffd84a>merge</color> into the next one!", 40f, Color.White);
+        text.LineSpacing = 1.2f;
+        text.RectTransform.OffsetMin = new Vector2(30f, 16f);
+        text.RectTransform.OffsetMax = new Vector2(-30f, -16f);
+        card.GameObject.SetActive(false);
+        column.GameObject.AddComponent<HowToPlayHint>().hint = group;
     }
 
     /// <summary>The eleven levels of the ladder in play, small, along the bottom under the box, left of the booster bar.</summary>
