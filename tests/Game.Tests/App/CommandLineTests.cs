@@ -27,16 +27,24 @@ public sealed class CommandLineTests
         Assert.Equal(seed, LaunchOptions.Parse(["--seed", text]).Seed);
 
     [Theory]
-    [InlineData("-1")]
-    [InlineData("1.5")]
-    [InlineData("1e3")]
-    [InlineData("2147483648")]
-    [InlineData("seven")]
-    [InlineData("")]
-    public void ASeedThatIsNotAWholeNumberIsRefusedWithTheOptionNamed(string text)
+    [InlineData("--seed", "-1")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--seed", "1e3")]
+    [InlineData("--seed", "2147483648")]
+    [InlineData("--seed", "seven")]
+    [InlineData("--seed", "")]
+    [InlineData("--window", "1280")]
+    [InlineData("--window", "1280x")]
+    [InlineData("--window", "x720")]
+    [InlineData("--window", "1280x720x3")]
+    [InlineData("--window", "-1280x720")]
+    [InlineData("--window", "63x720")]
+    [InlineData("--window", "1280x16385")]
+    [InlineData("--window", "wide")]
+    public void AValueOutOfItsFormIsRefusedWithTheOptionNamed(string option, string text)
     {
-        var error = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(["--seed", text]));
-        Assert.Contains("--seed", error.Message);
+        var error = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse([option, text]));
+        Assert.Contains(option, error.Message);
         Assert.Contains("'" + text + "'", error.Message);
     }
 
@@ -56,27 +64,14 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("1280")]
-    [InlineData("1280x")]
-    [InlineData("x720")]
-    [InlineData("1280x720x3")]
-    [InlineData("-1280x720")]
-    [InlineData("63x720")]
-    [InlineData("1280x16385")]
-    [InlineData("wide")]
-    public void AWindowSizeThatIsNotTwoSidesInRangeIsRefusedWithTheOptionNamed(string text)
-    {
-        var error = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(["--window", text]));
-        Assert.Contains("--window", error.Message);
-        Assert.Contains("'" + text + "'", error.Message);
-    }
-
-    [Theory]
     [InlineData("64x64", 64, 64)]
     [InlineData("1920X1080", 1920, 1080)]
     [InlineData("16384x9216", 16384, 9216)]
-    public void AWindowSizeIsReadAsWidthThenHeight(string text, int width, int height) =>
-        Assert.Equal((width, height), (LaunchOptions.Parse(["--window", text]).WindowWidth, LaunchOptions.Parse(["--window", text]).WindowHeight));
+    public void AWindowSizeIsReadAsWidthThenHeight(string text, int width, int height)
+    {
+        var parsed = LaunchOptions.Parse(["--window", text]);
+        Assert.Equal((width, height), (parsed.WindowWidth, parsed.WindowHeight));
+    }
 
     [Fact]
     public void TheHelpNamesTheScenesTheGameHas()

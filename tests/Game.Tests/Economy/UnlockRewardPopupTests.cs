@@ -7,6 +7,7 @@ using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Game.Tests.Merge;
+using ZanyxMerge.Game.Tests.Scenes;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Economy;
@@ -41,21 +42,12 @@ public sealed class UnlockRewardPopupTests
         {
             var coin = button.GameObject.GetComponentsInChildren<Image>().Where(i => i.Sprite is not null && ReferenceEquals(i.Sprite, Utils.GetIcon("coin"))).ToList();
             Assert.Single(coin);
-            var icon = ScreenRect(coin[0].GameObject);
-            Assert.True(ScreenRect(button.GameObject).Contains(icon.Center), button.Name + ": the coin is outside the button");
+            var icon = GameplayScreen.ScreenRect(coin[0].GameObject);
+            Assert.True(GameplayScreen.ScreenRect(button.GameObject).Contains(icon.Center), button.Name + ": the coin is outside the button");
             var label = button.GameObject.GetComponentsInChildren<Text>().Single();
             Assert.Matches(@"\d+$", label.Content);
-            Assert.True(ScreenRect(label.GameObject).X >= icon.XMax - 1f, button.Name + ": the label runs over the coin");
+            Assert.True(GameplayScreen.ScreenRect(label.GameObject).X >= icon.XMax - 1f, button.Name + ": the label runs over the coin");
         }
-    }
-
-    private static Rect ScreenRect(GameObject ui)
-    {
-        var rect = ui.RectTransform!;
-        var canvas = ui.GetComponentInParent<Canvas>()!;
-        var a = canvas.CanvasToScreen(Vector2.Transform(rect.Rect.Min, rect.LocalToWorld));
-        var b = canvas.CanvasToScreen(Vector2.Transform(rect.Rect.Max, rect.LocalToWorld));
-        return Rect.MinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     [Fact]

@@ -95,18 +95,30 @@ public sealed class BoardSaveTests
         }
     }
 
-    [Fact]
-    public void NewGameAsksFirstAndBackingOutKeepsTheSavedGame()
+    // A board with one character and 450 points, saved.
+    private static MergeBoard BoardSavedAt450()
     {
-        using var board = new MergeBoard();
+        var board = new MergeBoard();
         board.Place(2, new Vector2(0f, -7f));
         board.Manager.currentScore = 450;
         board.Manager.CancelSave();
-        var record = SaveGameController.Instance!.GameSaveData;
+        return board;
+    }
 
+    private static void PressNewGame(MergeBoard board)
+    {
         var button = new GameObject("NewGameButton").AddComponent<NewGameButton>();
         board.Host.Frame();
         button.ClickEvent.Invoke();
+    }
+
+    [Fact]
+    public void NewGameAsksFirstAndBackingOutKeepsTheSavedGame()
+    {
+        using var board = BoardSavedAt450();
+        var record = SaveGameController.Instance!.GameSaveData;
+
+        PressNewGame(board);
         var confirm = board.Host.FindObject<ConfirmPopup>()!;
         board.Host.Step(0.6f);
         Assert.Equal("New game?", confirm.titleText!.Content);
@@ -122,16 +134,11 @@ public sealed class BoardSaveTests
     [Fact]
     public void NewGameBanksTheSavedGameIntoBothSumsAndStartsAnEmptyBoard()
     {
-        using var board = new MergeBoard();
-        board.Place(2, new Vector2(0f, -7f));
-        board.Manager.currentScore = 450;
-        board.Manager.CancelSave();
+        using var board = BoardSavedAt450();
         var record = SaveGameController.Instance!.GameSaveData;
         Assert.Equal(450, record.GetSaveScore());
 
-        var button = new GameObject("NewGameButton").AddComponent<NewGameButton>();
-        board.Host.Frame();
-        button.ClickEvent.Invoke();
+        PressNewGame(board);
         board.Host.Step(0.6f);
         board.Host.FindObject<ConfirmPopup>()!.OnClickYesButton();
         board.Host.Step(1.5f);
@@ -146,9 +153,7 @@ public sealed class BoardSaveTests
 
         // Nothing left to lose: the next new game starts without asking.
         Assert.False(NewGameButton.HasSavedBoard());
-        var again = new GameObject("NewGameButton").AddComponent<NewGameButton>();
-        board.Host.Frame();
-        again.ClickEvent.Invoke();
+        PressNewGame(board);
         board.Host.Step(0.6f);
         Assert.DoesNotContain(board.Host.FindObjects<ConfirmPopup>(), p => p.GameObject.ActiveInHierarchy);
     }
