@@ -32,6 +32,24 @@ public sealed class HowToPlayHintTests
     }
 
     [Fact]
+    public void OpeningTheSettingsAndBackingOutOfARestartLeavesTheHintUp()
+    {
+        using var board = new MergeBoard();
+        board.Host.Step(1.2f);
+        var gear = GameplayScreen.ScreenRect(board.Host.Find("SettingButton")!).Center;
+        board.Host.Click(gear.X, gear.Y);
+        board.Host.Step(0.8f);
+        var popup = board.Host.FindObject<SettingPopup>()!;
+        var restart = GameplayScreen.ScreenRect(popup.restartButton!.GameObject).Center;
+        board.Host.Click(restart.X, restart.Y);
+        board.Host.Step(1.5f);
+        board.Host.FindObject<ConfirmPopup>()!.OnClickCloseButton();
+        board.Host.Step(1.5f);
+        Assert.NotNull(ShownHint(board));
+        Assert.Equal(0, board.Board.ChildCount);
+    }
+
+    [Fact]
     public void APlayerWhoLeavesBeforeDroppingSeesTheHintAgain()
     {
         using var board = new MergeBoard();
