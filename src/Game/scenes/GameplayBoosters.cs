@@ -17,7 +17,7 @@ public static class GameplayBoosters
     /// <summary>Button size and spacing of the booster bar, canvas units.</summary>
     public const float ButtonSize = 76f, ButtonGap = 8f;
 
-    /// <summary>Size of the round corner buttons (the advert shake, the booster offer), canvas units.</summary>
+    /// <summary>Size of the advert shake's round button in the top row, canvas units.</summary>
     public const float CornerSize = 96f;
 
     public static readonly Color Laser = new(1f, 0.25f, 0.45f);
@@ -35,8 +35,11 @@ public static class GameplayBoosters
         manager.boxShakeAnimation = shake;
         // The corner buttons decide their own visibility; the break hides them as a group.
         var corners = UiKit.Stretched("BoosterCorners", column);
-        CreateCornerButtons(corners, shake);
+        CreateShakeButton(corners, shake);
         manager.gameControls.Add(corners.GameObject);
+        var offer = UiKit.Stretched("BoosterOffer", bottom);
+        CreateOfferButton(offer);
+        manager.gameControls.Add(offer.GameObject);
 
         var breakControls = CreateBreakControls(bottom, slot);
         manager.boosterControls.Add(breakControls);
@@ -86,29 +89,36 @@ public static class GameplayBoosters
         button.trackingId = "booster_" + type;
     }
 
-    /// <summary>The advert shake under the next-character panel and, after a loss, the booster offer under the coins.</summary>
-    private static void CreateCornerButtons(RectTransform canvas, BoxShakeAnimation shake)
+    /// <summary>The advert shake, in the top row between the heart and the preview: lower, it would hide a character aimed at the right wall.</summary>
+    private static void CreateShakeButton(RectTransform corners, BoxShakeAnimation shake)
     {
-        // In the top row between the score and the preview: lower, it would hide a character aimed at the right wall.
-        var shakeRt = CornerButton(canvas, "ShakeButton", new Vector2(1f, 1f), new Vector2(-212f, -84f), UiSkin.Sky);
+        var shakeRt = CornerButton(corners, "ShakeButton", new Vector2(1f, 1f), new Vector2(-212f, -84f), UiSkin.Sky, CornerSize);
         UiKit.Image(UiKit.Rect("Icon", shakeRt, new Vector2(0.5f, 0.5f), new Vector2(84f, 84f)), Utils.GetIcon("Booster/Shake"), Color.White, ImageType.Simple).RaycastTarget = false;
         AdTag(shakeRt);
         shakeRt.GameObject.AddComponent<ShakeButton>().shakeAnimation = shake;
+    }
 
-        var offerRt = CornerButton(canvas, "OfferBoosterButton", new Vector2(0f, 1f), new Vector2(90f, -372f), UiSkin.Grape);
+    /// <summary>
+    /// After a loss, the booster offer: in the bottom row between the ladder and the booster bar, the one
+    /// place clear of the waiting lane at every window shape.
+    /// </summary>
+    private static void CreateOfferButton(RectTransform bottom)
+    {
+        const float size = ButtonSize + 8f;
+        var offerRt = CornerButton(bottom, "OfferBoosterButton", new Vector2(0.5f, 0f), new Vector2(75f, GameplayHud.BottomRowY), UiSkin.Grape, size);
         string[] icons = ["Clean", "Break", "Shake"];
         for (int i = 0; i < icons.Length; i++)
         {
-            var icon = UiKit.Rect(icons[i], offerRt, new Vector2(0.5f, 0.5f), new Vector2(58f, 58f), new Vector2((i - 1) * 24f, (i == 1 ? 12f : -6f)));
+            var icon = UiKit.Rect(icons[i], offerRt, new Vector2(0.5f, 0.5f), new Vector2(50f, 50f), new Vector2((i - 1) * 20f, (i == 1 ? 10f : -5f)));
             UiKit.Image(icon, Utils.GetIcon("Booster/" + icons[i]), Color.White, ImageType.Simple).RaycastTarget = false;
         }
         AdTag(offerRt);
         offerRt.GameObject.AddComponent<OfferBoosterButton>();
     }
 
-    private static RectTransform CornerButton(RectTransform canvas, string name, Vector2 anchor, Vector2 position, Color colour)
+    private static RectTransform CornerButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, Color colour, float size)
     {
-        var rt = UiKit.Rect(name, canvas, anchor, new Vector2(CornerSize, CornerSize), position);
+        var rt = UiKit.Rect(name, parent, anchor, new Vector2(size, size), position);
         UiKit.Image(rt, Shapes.Disc("corner-" + colour.ToHex(), 128, colour, Color.White), Color.White, ImageType.Simple);
         rt.GameObject.AddComponent<Platform.Button>();
         rt.GameObject.AddComponent<EffectScale>();

@@ -56,6 +56,9 @@ public sealed class GameplayLayoutTests
         var biggest = EngineObject.Instantiate(ladder[4].characterTemplate!, new Vector3(0f, -30f, 0f), 0f);
         float radius = biggest.GetComponent<CircleCollider2D>()!.Radius * ladder[4].scaleOffset * manager.objectScale;
         var back = screen.Find("BoxBack").GetComponent<SpriteRenderer>()!.Bounds;
+        // The booster offer after a loss, shown for the checks.
+        var offer = screen.Host.FindObject<OfferBoosterButton>(true)!.GameObject;
+        offer.SetActive(true);
 
         foreach (float size in new[] { manager.zoomOutCameraSize, manager.originalCameraSize })
         {
@@ -71,9 +74,14 @@ public sealed class GameplayLayoutTests
                 Assert.True(card.YMax < box.Y, $"{name} reaches into the box");
                 AssertBesideTheBox(name, card, box);
             }
-            foreach (var name in BottomRow)
+            var offered = GameplayScreen.ScreenRect(offer);
+            Assert.False(offered.Overlaps(lane), $"the booster offer {offered} covers the lane {lane} at camera size {size}");
+            var row = BottomRow.Select(n => GameplayScreen.ScreenRect(screen.Find(n))).Append(offered).ToList();
+            for (int a = 0; a < row.Count; a++)
+                for (int b = a + 1; b < row.Count; b++) Assert.False(row[a].Overlaps(row[b]), $"the bottom row's {row[a]} and {row[b]} overlap");
+            foreach (var name in BottomRow.Append("OfferBoosterButton"))
             {
-                var bar = GameplayScreen.ScreenRect(screen.Find(name));
+                var bar = GameplayScreen.ScreenRect(name == "OfferBoosterButton" ? offer : screen.Find(name));
                 Assert.True(bar.Y > floorBottom, $"{name} at {bar.Y:0} px covers the floor, whose bottom is at {floorBottom:0} px");
                 AssertBesideTheBox(name, bar, box);
             }
