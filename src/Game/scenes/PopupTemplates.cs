@@ -39,6 +39,8 @@ public static class PopupTemplates
         var root = GameObject.CreateUI("PopupUI");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = LayerOrder;
+        // Scaled as the screens under it: on a wide window a popup keeps to the height, as they do.
+        root.AddComponent<AutoScalerCanvas>();
         var layer = root.AddComponent<PopupUI>();
         layer.canvas = canvas;
         layer._camera = camera;

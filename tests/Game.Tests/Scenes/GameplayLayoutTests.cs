@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZanyxMerge.Game.Merge;
+using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Platform;
 
@@ -110,6 +111,29 @@ public sealed class GameplayLayoutTests
         // Side by side, with no gap between them.
         var row = pictures.OrderBy(p => p.X).ToList();
         for (int i = 1; i < row.Count; i++) Assert.Equal(row[i - 1].XMax, row[i].X, 2);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void EveryDialogFitsTheWindow(int width, int height)
+    {
+        using var screen = new GameplayScreen(width, height);
+        var layer = PopupManager.Instance!;
+        var dialogs = new BasePopup[]
+        {
+            layer.ShowPopup<SettingPopup>(SettingTypeEnum.Pause)!,
+            layer.ShowPopup<ConfirmPopup>(new ConfirmRequest("Sure?", "Really.", "Yes", () => { }))!,
+            layer.ShowPopup<HelpPopup>()!,
+            layer.ShowPopup<UnlockRankLeaderboardPopup>(2)!,
+        };
+        foreach (var dialog in dialogs)
+        {
+            Assert.True(screen.Host.StepUntil(() => dialog.GameObject.ActiveInHierarchy, 2f), dialog.Name + " did not open");
+            screen.Host.Step(0.6f);
+            var panel = GameplayScreen.ScreenRect(dialog.Transform.Find("Panel")!.GameObject);
+            Assert.True(panel.X >= 0f && panel.Y >= 0f && panel.XMax <= Screen.Width && panel.YMax <= Screen.Height, $"{dialog.Name} at {panel} runs off the {Screen.Width}x{Screen.Height} window");
+            dialog.HidePopup();
+        }
     }
 
     [Fact]
