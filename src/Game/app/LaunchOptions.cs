@@ -15,6 +15,7 @@ public sealed class LaunchOptions
           --data-dir DIR          keep prefs, media and logs in DIR
           --screenshot FILE       write a PNG of the window after --after seconds, then exit
           --after SECONDS         when to take the screenshot (default 3)
+          --window WxH            the window's drawing area in pixels (default 540x960)
           --headless              run without a window, on a virtual clock
           --autoplay              let a bot play (in the window, or with --headless)
           --seconds N             game seconds a headless run lasts (default 60)
@@ -30,6 +31,8 @@ public sealed class LaunchOptions
     public string? DataDir { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public float ScreenshotAfter { get; private set; } = 3f;
+    public int WindowWidth { get; private set; } = 540;
+    public int WindowHeight { get; private set; } = 960;
     public bool Headless { get; private set; }
     public bool Autoplay { get; private set; }
     public float Seconds { get; private set; } = 60f;
@@ -37,6 +40,9 @@ public sealed class LaunchOptions
     public int? Seed { get; private set; }
     public string? Bench { get; private set; }
     public bool DumpPrefs { get; private set; }
+
+    /// <summary>Bounds of each side given to --window, pixels.</summary>
+    public const int MinWindowSide = 64, MaxWindowSide = 16384;
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the player.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -66,6 +72,18 @@ public sealed class LaunchOptions
                     throw new ArgumentException($"{arg} needs a whole number from 0 to {int.MaxValue}, not '{text}'");
                 return v;
             }
+            void Window()
+            {
+                var text = Value();
+                var parts = text.Split('x', 'X');
+                if (parts.Length != 2
+                    || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                    || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+                    || w is < MinWindowSide or > MaxWindowSide || h is < MinWindowSide or > MaxWindowSide)
+                    throw new ArgumentException($"{arg} needs a width and a height from {MinWindowSide} to {MaxWindowSide} pixels, as 1280x720, not '{text}'");
+                options.WindowWidth = w;
+                options.WindowHeight = h;
+            }
             switch (arg)
             {
                 case "--help" or "-h": options.Help = true; break;
@@ -73,6 +91,7 @@ public sealed class LaunchOptions
                 case "--data-dir": options.DataDir = Value(); break;
                 case "--screenshot": options.ScreenshotPath = Value(); break;
                 case "--after": options.ScreenshotAfter = Number(); break;
+                case "--window": Window(); break;
                 case "--headless": options.Headless = true; break;
                 case "--autoplay": options.Autoplay = true; break;
                 case "--seconds": options.Seconds = Number(); break;

@@ -15,6 +15,9 @@ public class ClaimBoosterReward : Component, IClaimReward
     /// <summary>World point the icon lands on.</summary>
     public Vector3 targetPosition = new(-2f, -8f, 0f);
 
+    /// <summary>When set, the icon lands on the middle of this UI rect instead, seen through the main camera at the moment it is earned.</summary>
+    public RectTransform? targetRect;
+
     public Ease easeType = Ease.Linear;
     public float duration = 1f;
     public float jumpPower = 8f;
@@ -40,12 +43,21 @@ public class ClaimBoosterReward : Component, IClaimReward
         icon.Transform.Position = position;
         if (icon.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = Utils.GetIcon("Reward/" + reward.rewardType);
         icon.SetActive(true);
-        icon.Transform.JumpTo(targetPosition, jumpPower, jumpNumber, duration).SetEase(easeType).OnComplete(() =>
+        icon.Transform.JumpTo(LandingPoint(), jumpPower, jumpNumber, duration).SetEase(easeType).OnComplete(() =>
         {
             ObjectPool.Instance?.DeActiveObject(icon);
             ClaimReward(data);
         });
         FeedbackHooks.PlaySound(SoundIDEnum.ID_8);
+    }
+
+    private Vector3 LandingPoint()
+    {
+        if (targetRect is null || targetRect.GameObject.IsDestroyed || Camera.Main is not { } camera) return targetPosition;
+        if (targetRect.GameObject.GetComponentInParent<Canvas>() is not { } canvas) return targetPosition;
+        var screen = canvas.CanvasToScreen(Vector2.Transform(targetRect.Rect.Center, targetRect.LocalToWorld));
+        var world = camera.ScreenToWorldPoint(new Vector3(screen.X, Screen.Height - screen.Y, 0f));
+        return new Vector3(world.X, world.Y, 0f);
     }
 
     private static BoosterTypeEnum BoosterOf(RewardType type) => type switch

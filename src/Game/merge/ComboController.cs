@@ -10,6 +10,9 @@ namespace ZanyxMerge.Game.Merge;
 /// Merges within <see cref="comboDuration"/> of each other build a combo: the merge effect grows with the
 /// count, a combo label rises from the second merge, and from the fourth the camera shakes with a burst.
 /// Every scored merge also sends a "+n" label to the score display. Effects and labels are pooled.
+/// One combo label shows at a time (a newer count replaces it), its number stops growing at
+/// <see cref="MaxLabelCombo"/>, and it rises inside the box, under the danger zone, so a long combo
+/// stays readable and on the screen.
 /// </summary>
 public sealed class ComboController : Component
 {
@@ -31,9 +34,17 @@ public sealed class ComboController : Component
     private static readonly WaitForSeconds DisplayDelay = new(0.2f);
     private static readonly WaitForSeconds SoundDelay = new(0.01f);
     private Tween? _shake;
+    private GameObject? _label;
+    private Tween? _labelRise;
 
-    /// <summary>The label text of a combo count: the number grows 7 size units a step from 90.</summary>
-    public static string ComboLabel(int combo) => $"COMBO <color=yellow><size={combo * 7 + 90}>x{combo}";
+    /// <summary>The combo from which the label's number keeps its size.</summary>
+    public const int MaxLabelCombo = 8;
+
+    /// <summary>World units a combo label rises over its 1.5 s.</summary>
+    public const float LabelRise = 2f;
+
+    /// <summary>The label text of a combo count: the number grows 7 size units a step from 90, up to <see cref="MaxLabelCombo"/>.</summary>
+    public static string ComboLabel(int combo) => $"COMBO <color=yellow><size={Math.Min(combo, MaxLabelCombo) * 7 + 90}>x{combo}";
 
     public void ShowCombo(Vector3 position, int score)
     {
@@ -67,14 +78,16 @@ public sealed class ComboController : Component
         PlayEffect(index, position);
         if (currentCombo > 1)
         {
+            RetireLabel();
             if (Take(comboText) is { } label)
             {
-                label.Transform.Position = new Vector3(Math.Clamp(position.X, -4.8f, 3.5f), position.Y, position.Z);
+                _label = label;
                 var text = label.GetComponentInChildren<TextRenderer>();
                 if (text is not null) text.Text = ComboLabel(currentCombo);
+                label.Transform.Position = LabelStart(position, text is null ? 0f : text.Measure().X + 2f * text.OutlineWidth);
                 label.GetComponent<TweenAnimation>()?.Restart();
-                label.Transform.MoveTo(label.Transform.Position + new Vector3(0, 2f, 0), 1.5f).SetEase(Ease.OutBack)
-                    .OnComplete(() => ObjectPool.Instance?.DeActiveObject(label));
+                _labelRise = label.Transform.MoveTo(label.Transform.Position + new Vector3(0, LabelRise, 0), 1.5f).SetEase(Ease.OutBack)
+                    .OnComplete(RetireLabel);
             }
             if (currentCombo > 3)
             {
@@ -84,6 +97,22 @@ public sealed class ComboController : Component
         }
         yield return SoundDelay;
         if (SoundController.Exists) SoundController.Instance!.PlaySound(SoundIDEnum.ID_5, 1f);
+    }
+
+    // The whole label inside the box's walls and, risen (with its ease's overshoot), under the danger line 0.9 below the rim.
+    private static Vector3 LabelStart(Vector3 merge, float width)
+    {
+        float room = MathF.Max(0f, BoxGeometry.InnerHalfWidth - width / 2f);
+        float top = BoxGeometry.Rim - 0.9f - LabelRise - 0.9f;
+        return new Vector3(Math.Clamp(merge.X, -room, room), Math.Clamp(merge.Y, BoxGeometry.FloorTop + 0.8f, top), merge.Z);
+    }
+
+    private void RetireLabel()
+    {
+        _labelRise?.Kill();
+        _labelRise = null;
+        if (_label is { } label) ObjectPool.Instance?.DeActiveObject(label);
+        _label = null;
     }
 
     private void ShakeCamera()

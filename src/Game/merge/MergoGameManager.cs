@@ -302,13 +302,16 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     }
 
     private int _fitWidth, _fitHeight;
+    private float _fitBanner;
 
-    // The top-quarter limit and the camera fit follow the window: resized, or switched to full screen.
+    // The top-quarter limit and the camera fit follow the window (resized, or switched to full screen) and
+    // the banner's strip, which grows with the window and appears once the network has a banner.
     private void FitScreen()
     {
         bool first = _fitWidth == 0;
         _fitWidth = Screen.Width;
         _fitHeight = Screen.Height;
+        _fitBanner = MaxAdsManager.BannerReservedPixels;
         Aim.FitScreen(Screen.Height);
         if (boxSpriteRenderer is null || Camera.Main is not { } camera) return;
         if (first) AdjustCameraToFitWidth(boxSpriteRenderer);
@@ -317,7 +320,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
 
     protected override void LateUpdate()
     {
-        if (Screen.Width != _fitWidth || Screen.Height != _fitHeight) FitScreen();
+        if (Screen.Width != _fitWidth || Screen.Height != _fitHeight || MaxAdsManager.BannerReservedPixels != _fitBanner) FitScreen();
         bool held = IsBoardHeld;
         Hold.Apply(held, Board);
         if (!held && _spawnWhenReleased)

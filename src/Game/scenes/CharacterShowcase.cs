@@ -28,7 +28,8 @@ public sealed class CharacterShowcase : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetMouseButtonDown(0)) Show(_theme + 1);
+        // A click on the banner is the advert's, not a page turn.
+        if (Input.GetKeyDown(KeyCode.RightArrow) || (Input.GetMouseButtonDown(0) && !Input.IsPointerOverUi)) Show(_theme + 1);
         if (Input.GetKeyDown(KeyCode.LeftArrow)) Show(_theme - 1);
         _clock += Time.DeltaTime;
         if (_clock < 2.5f) return;

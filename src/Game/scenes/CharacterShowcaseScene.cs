@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
@@ -25,6 +26,10 @@ public static class CharacterShowcaseScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = 8f;
         camera.BackgroundColor = new Color(0.96f, 0.93f, 1f);
+        // The title at 7 and the largest rigs of the bottom row down to about -7.4, all above the banner.
+        var fit = cameraObject.AddComponent<BannerSafeCamera>();
+        fit.minHalfHeight = 8f;
+        fit.minHalfWidth = 4.6f;
         new GameObject("Showcase").AddComponent<CharacterShowcase>().themes = Themes;
     }
 }

@@ -9,15 +9,15 @@ namespace ZanyxMerge.Game.Scenes;
 /// <summary>The economy's part of a screen: the coin counter, the reward dispatcher with its granting components, and the currency effects.</summary>
 public static class EconomyHud
 {
-    /// <summary>A coin icon and the amount held, in a pill at the top left of <paramref name="canvas"/>, under the settings gear.</summary>
-    public static ConsumableAmountPresenter CoinCounter(RectTransform canvas)
+    /// <summary>A coin icon and the amount held, in a pill whose centre is <paramref name="position"/> from the top left of <paramref name="parent"/>.</summary>
+    public static ConsumableAmountPresenter CoinCounter(RectTransform parent, Vector2 position)
     {
-        var pill = UiKit.Rect("CoinCounter", canvas, new Vector2(0f, 1f), new Vector2(270f, 96f), new Vector2(175f, -255f));
+        var pill = UiKit.Rect("CoinCounter", parent, new Vector2(0f, 1f), new Vector2(232f, 84f), position);
         UiKit.Image(pill, UiSkin.Card, Color.White.WithAlpha(0.92f));
-        var icon = UiKit.Rect("Icon", pill, new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(52f, 0f));
+        var icon = UiKit.Rect("Icon", pill, new Vector2(0f, 0.5f), new Vector2(72f, 72f), new Vector2(44f, 0f));
         UiKit.Image(icon, Utils.GetIcon("coin"), Color.White, ImageType.Simple).RaycastTarget = false;
-        var amount = UiKit.Label(pill, "Amount", "0", 52f, UiSkin.Ink);
-        amount.RectTransform.OffsetMin = new Vector2(96f, 0f);
+        var amount = UiKit.Label(pill, "Amount", "0", 46f, UiSkin.Ink);
+        amount.RectTransform.OffsetMin = new Vector2(84f, 0f);
         var presenter = pill.GameObject.AddComponent<ConsumableAmountPresenter>();
         presenter.typeEnum = CurrencyTypeEnum.Coin;
         presenter.currencyText = amount;

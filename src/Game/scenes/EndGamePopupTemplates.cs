@@ -129,8 +129,7 @@ internal static class EndGamePopupTemplates
     {
         var popup = PopupTemplates.Card<UnlockRankLeaderboardPopup>(parent, new Vector2(820f, 860f), out var panel, out var title);
         title.Content = "New rank!";
-        // It celebrates over the result popup rather than waiting for it to close.
-        popup.isIgnoreQueue = true;
+        // It waits in the queue for the result popup to close: two cards with two close buttons confuse.
         string[] names = ["Legend", "Master", "Expert", "Rising star", "Rookie"];
         for (int rank = 0; rank < RankCount; rank++)
         {

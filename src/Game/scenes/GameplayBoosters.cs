@@ -15,13 +15,18 @@ namespace ZanyxMerge.Game.Scenes;
 public static class GameplayBoosters
 {
     /// <summary>Button size and spacing of the booster bar, canvas units.</summary>
-    public const float ButtonSize = 104f, ButtonGap = 10f;
+    public const float ButtonSize = 76f, ButtonGap = 8f;
+
+    /// <summary>Size of the advert shake's round button in the top row, canvas units.</summary>
+    public const float CornerSize = 96f;
 
     public static readonly Color Laser = new(1f, 0.25f, 0.45f);
 
-    public static void Build(MergoGameManager manager, RectTransform canvas, Transform box)
+    /// <param name="column">The screen's portrait column: the corner buttons go in its top row.</param>
+    /// <param name="bottom">The column above the banner: the booster bar and the break's controls go along its bottom.</param>
+    public static void Build(MergoGameManager manager, RectTransform column, RectTransform bottom, Transform box)
     {
-        var bar = CreateBar(canvas, out var slot);
+        var bar = CreateBar(bottom, out var slot);
         var barController = slot.GameObject.AddComponent<BoosterBarController>();
         barController.boosterObj = bar.GameObject;
         manager.gameControls.Add(slot.GameObject);
@@ -29,50 +34,51 @@ public static class GameplayBoosters
         var shake = box.GameObject.AddComponent<BoxShakeAnimation>();
         manager.boxShakeAnimation = shake;
         // The corner buttons decide their own visibility; the break hides them as a group.
-        var corners = UiKit.Stretched("BoosterCorners", canvas);
-        CreateCornerButtons(corners, shake);
+        var corners = UiKit.Stretched("BoosterCorners", column);
+        CreateShakeButton(corners, shake);
         manager.gameControls.Add(corners.GameObject);
+        var offer = UiKit.Stretched("BoosterOffer", bottom);
+        CreateOfferButton(offer);
+        manager.gameControls.Add(offer.GameObject);
 
-        var breakControls = CreateBreakControls(canvas, slot, out manager.boosterHint);
+        var breakControls = CreateBreakControls(bottom, slot, out manager.boosterHint);
         manager.boosterControls.Add(breakControls);
 
         manager.lazerBoosterController = CreateLaser();
         manager.breakAnimation = CreateHammer();
         manager.hideBoxObject = CreateCover();
 
-        // Boosters won on this screen jump onto the bar.
-        if (RewardFactoryController.Instance?.GetComponent<ClaimBoosterReward>() is { } claim) claim.targetPosition = BarWorldCentre;
+        // Boosters won on this screen jump onto the bar, wherever the window's shape has put it.
+        if (RewardFactoryController.Instance?.GetComponent<ClaimBoosterReward>() is { } claim) claim.targetRect = slot;
     }
 
-    /// <summary>The middle of the booster bar in the world, with the camera at its play size.</summary>
-    public static readonly Vector3 BarWorldCentre = new(2.9f, -8.9f, 0f);
-
     // The bar sits in a slot the break hides; the bar's own flag says whether this game shows boosters yet.
-    private static RectTransform CreateBar(RectTransform canvas, out RectTransform slot)
+    private static RectTransform CreateBar(RectTransform bottom, out RectTransform slot)
     {
         var types = Enum.GetValues<BoosterTypeEnum>();
-        float width = types.Length * ButtonSize + (types.Length - 1) * ButtonGap + 24f;
-        slot = UiKit.Rect("BoosterSlot", canvas, new Vector2(1f, 0f), new Vector2(width, ButtonSize + 24f), new Vector2(-width / 2f - 14f, 72f));
+        float width = types.Length * ButtonSize + (types.Length - 1) * ButtonGap + 16f;
+        slot = UiKit.Rect("BoosterSlot", bottom, new Vector2(1f, 0f), new Vector2(width, ButtonSize + 12f), new Vector2(-width / 2f - 14f, GameplayHud.BottomRowY));
         var bar = UiKit.Stretched("BoosterBar", slot);
         UiKit.Image(bar, UiSkin.Card, Color.White.WithAlpha(0.7f));
         bar.GameObject.SetActive(false);
-        for (int i = 0; i < types.Length; i++)
-        {
-            float x = (i - (types.Length - 1) / 2f) * (ButtonSize + ButtonGap);
-            CreateBoosterButton(bar, types[i], new Vector2(x, 0f));
-        }
+        var row = bar.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = ButtonGap;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        foreach (var type in types) CreateBoosterButton(bar, type);
         return bar;
     }
 
-    private static void CreateBoosterButton(RectTransform bar, BoosterTypeEnum type, Vector2 position)
+    private static void CreateBoosterButton(RectTransform bar, BoosterTypeEnum type)
     {
-        var rt = UiKit.Rect(type + "Button", bar, new Vector2(0.5f, 0.5f), new Vector2(ButtonSize, ButtonSize), position);
+        var rt = UiKit.Rect(type + "Button", bar, new Vector2(0.5f, 0.5f), new Vector2(ButtonSize, ButtonSize));
+        var cell = rt.GameObject.AddComponent<LayoutElement>();
+        cell.PreferredWidth = cell.PreferredHeight = ButtonSize;
         UiKit.Image(rt, Shapes.SoftPanel("booster-button", UiSkin.Cream, radius: 28, shadow: 8, shadowAlpha: 0.22f), Color.White);
-        var icon = UiKit.Rect("Icon", rt, new Vector2(0.5f, 0.5f), new Vector2(ButtonSize - 18f, ButtonSize - 18f));
+        var icon = UiKit.Rect("Icon", rt, new Vector2(0.5f, 0.5f), new Vector2(ButtonSize - 14f, ButtonSize - 14f));
         UiKit.Image(icon, Utils.GetIcon("Booster/" + type), Color.White, ImageType.Simple).RaycastTarget = false;
-        var badge = UiKit.Rect("Badge", rt, new Vector2(1f, 1f), new Vector2(46f, 46f), new Vector2(-8f, -8f));
+        var badge = UiKit.Rect("Badge", rt, new Vector2(1f, 1f), new Vector2(38f, 38f), new Vector2(-4f, -4f));
         UiKit.Image(badge, Shapes.Disc("booster-badge", 96, UiSkin.Coral, Color.White), Color.White, ImageType.Simple).RaycastTarget = false;
-        var count = UiKit.Label(badge, "Count", "0", 30f, Color.White);
+        var count = UiKit.Label(badge, "Count", "0", 26f, Color.White);
         count.RectTransform.OffsetMin = new Vector2(0f, 2f);
 
         rt.GameObject.AddComponent<Platform.Button>();
@@ -83,29 +89,36 @@ public static class GameplayBoosters
         button.trackingId = "booster_" + type;
     }
 
-    /// <summary>The advert shake under the next-character panel and, after a loss, the booster offer under the coins.</summary>
-    private static void CreateCornerButtons(RectTransform canvas, BoxShakeAnimation shake)
+    /// <summary>The advert shake, in the top row between the heart and the preview: lower, it would hide a character aimed at the right wall.</summary>
+    private static void CreateShakeButton(RectTransform corners, BoxShakeAnimation shake)
     {
-        // In the top row between the score and the preview: lower, it would hide a character aimed at the right wall.
-        var shakeRt = CornerButton(canvas, "ShakeButton", new Vector2(1f, 1f), new Vector2(-290f, -104f), UiSkin.Sky);
+        var shakeRt = CornerButton(corners, "ShakeButton", new Vector2(1f, 1f), new Vector2(-212f, -84f), UiSkin.Sky, CornerSize);
         UiKit.Image(UiKit.Rect("Icon", shakeRt, new Vector2(0.5f, 0.5f), new Vector2(84f, 84f)), Utils.GetIcon("Booster/Shake"), Color.White, ImageType.Simple).RaycastTarget = false;
         AdTag(shakeRt);
         shakeRt.GameObject.AddComponent<ShakeButton>().shakeAnimation = shake;
+    }
 
-        var offerRt = CornerButton(canvas, "OfferBoosterButton", new Vector2(0f, 1f), new Vector2(90f, -372f), UiSkin.Grape);
+    /// <summary>
+    /// After a loss, the booster offer: in the bottom row between the ladder and the booster bar, the one
+    /// place clear of the waiting lane at every window shape.
+    /// </summary>
+    private static void CreateOfferButton(RectTransform bottom)
+    {
+        const float size = ButtonSize + 8f;
+        var offerRt = CornerButton(bottom, "OfferBoosterButton", new Vector2(0.5f, 0f), new Vector2(75f, GameplayHud.BottomRowY), UiSkin.Grape, size);
         string[] icons = ["Clean", "Break", "Shake"];
         for (int i = 0; i < icons.Length; i++)
         {
-            var icon = UiKit.Rect(icons[i], offerRt, new Vector2(0.5f, 0.5f), new Vector2(58f, 58f), new Vector2((i - 1) * 24f, (i == 1 ? 12f : -6f)));
+            var icon = UiKit.Rect(icons[i], offerRt, new Vector2(0.5f, 0.5f), new Vector2(50f, 50f), new Vector2((i - 1) * 20f, (i == 1 ? 10f : -5f)));
             UiKit.Image(icon, Utils.GetIcon("Booster/" + icons[i]), Color.White, ImageType.Simple).RaycastTarget = false;
         }
         AdTag(offerRt);
         offerRt.GameObject.AddComponent<OfferBoosterButton>();
     }
 
-    private static RectTransform CornerButton(RectTransform canvas, string name, Vector2 anchor, Vector2 position, Color colour)
+    private static RectTransform CornerButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, Color colour, float size)
     {
-        var rt = UiKit.Rect(name, canvas, anchor, new Vector2(112f, 112f), position);
+        var rt = UiKit.Rect(name, parent, anchor, new Vector2(size, size), position);
         UiKit.Image(rt, Shapes.Disc("corner-" + colour.ToHex(), 128, colour, Color.White), Color.White, ImageType.Simple);
         rt.GameObject.AddComponent<Platform.Button>();
         rt.GameObject.AddComponent<EffectScale>();
@@ -120,16 +133,16 @@ public static class GameplayBoosters
     }
 
     /// <summary>While the break or the upgrade waits: a hint where the booster bar was, and a close button that gives the booster back.</summary>
-    private static GameObject CreateBreakControls(RectTransform canvas, RectTransform slot, out Text hint)
+    private static GameObject CreateBreakControls(RectTransform bottom, RectTransform slot, out Text hint)
     {
-        var root = UiKit.Rect("BreakControls", canvas, new Vector2(1f, 0f), slot.SizeDelta, slot.AnchoredPosition);
+        var root = UiKit.Rect("BreakControls", bottom, new Vector2(1f, 0f), slot.SizeDelta, slot.AnchoredPosition);
         UiKit.Image(root, Shapes.ButtonFace("break-hint", new Color(0.16f, 0.12f, 0.24f, 0.9f), 120), Color.White).RaycastTarget = false;
-        hint = UiKit.Label(root, "Hint", MergoGameManager.BreakHint, 34f, Color.White);
-        hint.RectTransform.OffsetMin = new Vector2(24f, 0f);
-        hint.RectTransform.OffsetMax = new Vector2(-110f, 0f);
-        var close = UiKit.Rect("CloseBoosterButton", root, new Vector2(1f, 0.5f), new Vector2(96f, 96f), new Vector2(-62f, 0f));
+        hint = UiKit.Label(root, "Hint", MergoGameManager.BreakHint, 30f, Color.White);
+        hint.RectTransform.OffsetMin = new Vector2(20f, 0f);
+        hint.RectTransform.OffsetMax = new Vector2(-90f, 0f);
+        var close = UiKit.Rect("CloseBoosterButton", root, new Vector2(1f, 0.5f), new Vector2(ButtonSize, ButtonSize), new Vector2(-6f - ButtonSize / 2f, 0f));
         UiKit.Image(close, UiSkin.Dot, UiSkin.Coral, ImageType.Simple);
-        UiKit.Label(close, "Cross", "\u00d7", 70f, Color.White).RectTransform.AnchoredPosition = new Vector2(0f, 4f);
+        UiKit.Label(close, "Cross", "\u00d7", 56f, Color.White).RectTransform.AnchoredPosition = new Vector2(0f, 3f);
         close.GameObject.AddComponent<Platform.Button>();
         close.GameObject.AddComponent<EffectScale>();
         close.GameObject.AddComponent<CloseBoosterButton>();

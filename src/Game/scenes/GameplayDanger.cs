@@ -61,12 +61,11 @@ public static class GameplayDanger
     // On a canvas of its own just over the game's screen canvas.
     private static HeartController Heart()
     {
-        var root = GameObject.CreateUI("DangerCanvas");
-        root.AddComponent<Canvas>().SortingOrder = 11;
-        root.AddComponent<AutoScalerCanvas>();
-        var heart = UiKit.Rect("Heart", root.Transform, new Vector2(0.5f, 1f), new Vector2(112f, 112f), new Vector2(-272f, -110f));
+        var column = GameplayHud.ColumnCanvas("DangerCanvas", 11);
+        // In the top row, between the score and the advert shake.
+        var heart = UiKit.Rect("Heart", column, new Vector2(0.5f, 1f), new Vector2(96f, 96f), new Vector2(212f, -84f));
         UiKit.Image(heart, SkinSprites.Load("Icons/heart"), Color.White, ImageType.Simple);
-        var puff = UiKit.Rect("HeartParticle", heart, new Vector2(0.5f, 0.5f), new Vector2(112f, 112f));
+        var puff = UiKit.Rect("HeartParticle", heart, new Vector2(0.5f, 0.5f), new Vector2(96f, 96f));
         var emitter = puff.GameObject.AddComponent<UiParticleEmitter>();
         emitter.Sprite = SkinSprites.Load("Icons/heart");
         emitter.StartSize = 34f;

@@ -7,14 +7,27 @@ using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
 
-/// <summary>The gameplay screen's overlay: the settings gear, the score that counts up, the next character in its bubble, and the coins held.</summary>
+/// <summary>
+/// The gameplay screen's overlay: the settings gear, the coins held, the score that counts up with the best
+/// under it, and the next character in its bubble, in one row above the lane the waiting character moves
+/// along; along the bottom, above the banner, the ladder of levels. All of it sits in a portrait column
+/// over the box, so it keeps its place beside the box however wide the window.
+/// </summary>
 public sealed class GameplayHud
 {
-    private GameplayHud(NumberRunEffect score, Image next, ConsumableAmountPresenter coins)
+    /// <summary>
+    /// Canvas units from the safe bottom (above the banner) to the middle of the bottom row. The row is at
+    /// most twice as tall: the box's floor ends about 90 units above the banner on the smallest windows.
+    /// </summary>
+    public const float BottomRowY = 46f;
+
+    private GameplayHud(NumberRunEffect score, Image next, ConsumableAmountPresenter coins, RectTransform column, RectTransform bottom)
     {
         Score = score;
         Next = next;
         Coins = coins;
+        Column = column;
+        Bottom = bottom;
     }
 
     public NumberRunEffect Score { get; }
@@ -24,64 +37,104 @@ public sealed class GameplayHud
     /// <summary>The coin counter, where coins earned on the board fly to.</summary>
     public ConsumableAmountPresenter Coins { get; }
 
+    /// <summary>The portrait column over the box that the screen's controls are placed in.</summary>
+    public RectTransform Column { get; }
+
+    /// <summary>The part of the column above the banner's strip: bottom controls go in it.</summary>
+    public RectTransform Bottom { get; }
+
     /// <summary>Where score labels fly to: the score display, in world units.</summary>
     public Vector3 ScoreWorldTarget => new(0f, 8.4f, 0f);
 
+    /// <summary>A screen canvas of the gameplay scene with its portrait column.</summary>
+    public static RectTransform ColumnCanvas(string name, int sortingOrder)
+    {
+        var root = GameObject.CreateUI(name);
+        root.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        root.AddComponent<AutoScalerCanvas>();
+        var column = UiKit.Stretched("Column", root.Transform);
+        column.GameObject.AddComponent<AspectWidthLimit>();
+        return column;
+    }
+
     public static GameplayHud Create()
     {
-        var root = GameObject.CreateUI("GameplayCanvas");
-        root.AddComponent<Canvas>().SortingOrder = 10;
-        root.AddComponent<AutoScalerCanvas>();
-        root.AddComponent<EscapeToPause>();
-        var canvas = root.RectTransform!;
+        var column = ColumnCanvas("GameplayCanvas", 10);
+        column.Parent!.GameObject.AddComponent<EscapeToPause>();
 
-        var gear = UiKit.Rect("SettingButton", canvas, new Vector2(0f, 1f), new Vector2(140f, 140f), new Vector2(110f, -110f));
+        var gear = UiKit.Rect("SettingButton", column, new Vector2(0f, 1f), new Vector2(116f, 116f), new Vector2(74f, -84f));
         UiKit.Image(gear, SkinSprites.Load("UI/settings"), Color.White, ImageType.Simple);
         gear.GameObject.AddComponent<Button>();
         gear.GameObject.AddComponent<EffectScale>();
         gear.GameObject.AddComponent<OpenSettingButton>().typeEnum = SettingTypeEnum.Setting;
 
-        var scorePanel = UiKit.Rect("ScorePanel", canvas, new Vector2(0.5f, 1f), new Vector2(360f, 150f), new Vector2(0f, -110f));
+        var coins = EconomyHud.CoinCounter(column, new Vector2(254f, -84f));
+
+        var scorePanel = UiKit.Rect("ScorePanel", column, new Vector2(0.5f, 1f), new Vector2(300f, 148f), new Vector2(0f, -84f));
         UiKit.Image(scorePanel, UiSkin.Card, Color.White.WithAlpha(0.92f));
-        var caption = UiKit.Label(scorePanel, "Caption", "SCORE", 34f, UiSkin.SoftInk);
-        caption.RectTransform.OffsetMin = new Vector2(0f, 80f);
-        var value = UiKit.Label(scorePanel, "Value", "0", 72f, UiSkin.Ink);
-        value.RectTransform.OffsetMax = new Vector2(0f, -36f);
+        var caption = UiKit.Label(scorePanel, "Caption", "SCORE", 30f, UiSkin.SoftInk);
+        caption.RectTransform.OffsetMin = new Vector2(0f, 110f);
+        caption.RectTransform.OffsetMax = new Vector2(0f, -4f);
+        var value = UiKit.Label(scorePanel, "Value", "0", 66f, UiSkin.Ink);
+        value.RectTransform.OffsetMin = new Vector2(0f, 44f);
+        value.RectTransform.OffsetMax = new Vector2(0f, -32f);
         var score = value.GameObject.AddComponent<NumberRunEffect>();
         score.numberText = value;
         score.duration = 0.6f;
         score.targetValue = 0f;
 
-        var nextPanel = UiKit.Rect("NextPanel", canvas, new Vector2(1f, 1f), new Vector2(190f, 220f), new Vector2(-130f, -130f));
-        UiKit.Image(nextPanel, UiSkin.Card, Color.White.WithAlpha(0.92f));
-        var nextCaption = UiKit.Label(nextPanel, "Caption", "NEXT", 34f, UiSkin.SoftInk);
-        nextCaption.RectTransform.OffsetMin = new Vector2(0f, 150f);
-        var picture = UiKit.Rect("Picture", nextPanel, new Vector2(0.5f, 0.5f), new Vector2(130f, 130f), new Vector2(0f, -16f));
-        var next = UiKit.Image(picture, null, Color.White, ImageType.Simple);
-
-        var best = UiKit.Rect("BestPanel", canvas, new Vector2(0.5f, 1f), new Vector2(240f, 56f), new Vector2(0f, -215f));
-        UiKit.Image(best, UiSkin.Card, Color.White.WithAlpha(0.8f));
-        var bestCaption = UiKit.Label(best, "Caption", "BEST", 28f, UiSkin.SoftInk, TextAnchor.MiddleLeft);
-        bestCaption.RectTransform.OffsetMin = new Vector2(24f, 0f);
-        var bestValue = UiKit.Label(best, "Value", "0", 34f, UiSkin.Ink, TextAnchor.MiddleRight);
-        bestValue.RectTransform.OffsetMax = new Vector2(-24f, 0f);
+        // The best score inside the card, so nothing hangs down into the lane.
+        var best = UiKit.Rect("BestPanel", scorePanel, new Vector2(0.5f, 0f), new Vector2(250f, 40f), new Vector2(0f, 28f));
+        UiKit.Image(best, UiSkin.Well, Color.White);
+        var bestCaption = UiKit.Label(best, "Caption", "BEST", 24f, UiSkin.SoftInk, TextAnchor.MiddleLeft);
+        bestCaption.RectTransform.OffsetMin = new Vector2(20f, 0f);
+        var bestValue = UiKit.Label(best, "Value", "0", 30f, UiSkin.Ink, TextAnchor.MiddleRight);
+        bestValue.RectTransform.OffsetMax = new Vector2(-20f, 0f);
         best.GameObject.AddComponent<QzMergoHighscore>().highScoreText = bestValue;
 
+        var nextPanel = UiKit.Rect("NextPanel", column, new Vector2(1f, 1f), new Vector2(146f, 148f), new Vector2(-85f, -84f));
+        UiKit.Image(nextPanel, UiSkin.Card, Color.White.WithAlpha(0.92f));
+        var nextCaption = UiKit.Label(nextPanel, "Caption", "NEXT", 30f, UiSkin.SoftInk);
+        nextCaption.RectTransform.OffsetMin = new Vector2(0f, 110f);
+        nextCaption.RectTransform.OffsetMax = new Vector2(0f, -4f);
+        var picture = UiKit.Rect("Picture", nextPanel, new Vector2(0.5f, 0.5f), new Vector2(96f, 96f), new Vector2(0f, -14f));
+        var next = UiKit.Image(picture, null, Color.White, ImageType.Simple);
+
+        CreateHint(column);
+
         // Everything at the bottom sits above the banner's strip.
-        var aboveBanner = UiKit.Stretched("AboveBanner", canvas);
+        var aboveBanner = UiKit.Stretched("AboveBanner", column);
         aboveBanner.GameObject.AddComponent<BannerSafeArea>();
         CreateEvolutionBar(aboveBanner);
-        var coins = EconomyHud.CoinCounter(canvas);
-        EconomyHud.RewardDispatcher(canvas, coins.GameObject.RectTransform!);
-        return new GameplayHud(score, next, coins);
+        EconomyHud.RewardDispatcher(column.Parent!.GameObject.RectTransform!, coins.GameObject.RectTransform!);
+        return new GameplayHud(score, next, coins, column, aboveBanner);
+    }
+
+    /// <summary>
+    /// The first run's hint, a card in the upper box under the danger line. It takes no presses: a press on
+    /// it is a press on the box.
+    /// </summary>
+    private static void CreateHint(RectTransform column)
+    {
+        var card = UiKit.Rect("HowToPlayHint", column, new Vector2(0.5f, 0.5f), new Vector2(760f, 250f), new Vector2(0f, 170f));
+        var group = card.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        UiKit.Image(card, Shapes.ButtonFace("hint-card", new Color(0.16f, 0.12f, 0.24f, 0.82f), 120), Color.White);
+        var text = UiKit.Label(card, "Text",
+            "Press in the box and slide to aim,\nrelease to drop.\nTwo alike <color=#ffd84a>merge</color> into the next one!", 40f, Color.White);
+        text.LineSpacing = 1.2f;
+        text.RectTransform.OffsetMin = new Vector2(30f, 16f);
+        text.RectTransform.OffsetMax = new Vector2(-30f, -16f);
+        card.GameObject.SetActive(false);
+        column.GameObject.AddComponent<HowToPlayHint>().hint = group;
     }
 
     /// <summary>The eleven levels of the ladder in play, small, along the bottom under the box, left of the booster bar.</summary>
-    private static void CreateEvolutionBar(RectTransform canvas)
+    private static void CreateEvolutionBar(RectTransform bottom)
     {
         const int levels = 11;
-        const float cell = 50f, width = levels * cell + 24f;
-        var bar = UiKit.Rect("EvolutionBar", canvas, new Vector2(0f, 0f), new Vector2(width, cell + 34f), new Vector2(14f + width / 2f, 72f));
+        const float cell = 46f, width = levels * cell + 20f;
+        var bar = UiKit.Rect("EvolutionBar", bottom, new Vector2(0f, 0f), new Vector2(width, cell + 24f), new Vector2(14f + width / 2f, BottomRowY));
         UiKit.Image(bar, UiSkin.Card, Color.White.WithAlpha(0.7f));
         var controller = bar.GameObject.AddComponent<EvolutionBarController>();
         for (int i = 0; i < levels; i++)

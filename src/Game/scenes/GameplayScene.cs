@@ -62,7 +62,7 @@ public static class GameplayScene
         manager.audioSource = voice;
         manager.scoreText = hud.Score;
         manager.nextImage = hud.Next;
-        GameplayBoosters.Build(manager, hud.Score.GameObject.GetComponentInParent<Canvas>()!.RectTransform!, boxBack.Transform.Parent!);
+        GameplayBoosters.Build(manager, hud.Column, hud.Bottom, boxBack.Transform.Parent!);
         manager.saveController = board.AddComponent<QzMergoSaveController>();
         manager.gameControls.Add(dropArea.GameObject);
         GameplayDanger.Create();

@@ -18,6 +18,7 @@ public static class PopupTemplates
         Register<HelpPopup>("How to play");
         Templates.Register(nameof(ToastPopup), PopupUI.TemplateAddress(nameof(ToastPopup)), BuildToast);
         Templates.Register(nameof(SettingPopup), PopupUI.TemplateAddress(nameof(SettingPopup)), SettingPopupTemplate.Build);
+        Templates.Register(nameof(ConfirmPopup), PopupUI.TemplateAddress(nameof(ConfirmPopup)), BuildConfirm);
         EndGamePopupTemplates.Register();
         Templates.Register(nameof(UnlockRewardPopup), PopupUI.TemplateAddress(nameof(UnlockRewardPopup)), UnlockRewardPopupTemplate.Build);
         BoosterPopupTemplates.RegisterAll();
@@ -38,6 +39,8 @@ public static class PopupTemplates
         var root = GameObject.CreateUI("PopupUI");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = LayerOrder;
+        // Scaled as the screens under it: on a wide window a popup keeps to the height, as they do.
+        root.AddComponent<AutoScalerCanvas>();
         var layer = root.AddComponent<PopupUI>();
         layer.canvas = canvas;
         layer._camera = camera;
@@ -60,6 +63,24 @@ public static class PopupTemplates
 
         var ok = UiKit.Button(panel, "OkButton", "OK", UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(360f, 130f), new Vector2(0f, 120f));
         ok.SetUpEvent(popup.OnClickCloseButton);
+        return popup.GameObject;
+    }
+
+    /// <summary>A question on a card: back out on the left (or the cross), go ahead on the right in a warning colour.</summary>
+    private static GameObject BuildConfirm(Transform? parent)
+    {
+        var popup = Card<ConfirmPopup>(parent, new Vector2(880f, 640f), out var panel, out var title);
+        popup.titleText = title;
+        var body = UiKit.Rect("Body", panel, new Vector2(0.5f, 0.5f), new Vector2(740f, 220f), new Vector2(0f, 40f));
+        popup.messageText = UiKit.Label(body, "Message", "", 44f, UiSkin.SoftInk);
+        popup.messageText.LineSpacing = 1.25f;
+        var row = UiKit.Rect("Answers", panel, new Vector2(0.5f, 0f), new Vector2(760f, 130f), new Vector2(0f, 120f));
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 40f;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        popup.noButton = UiKit.Button(row, "NoButton", "Cancel", UiSkin.Sky, Vector2.Zero, new Vector2(340f, 130f));
+        popup.yesButton = UiKit.Button(row, "YesButton", "", UiSkin.Coral, Vector2.Zero, new Vector2(340f, 130f));
+        popup.yesLabel = popup.yesButton.GetComponentInChildren<Text>();
         return popup.GameObject;
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
@@ -39,11 +40,19 @@ public static class UiShowcaseScene
         UiKit.Label(UiKit.Rect("Subtitle", root.Transform, new Vector2(0.5f, 1f), new Vector2(1000f, 70f), new Vector2(0f, -185f)), "Text",
             "<color=#fff3b0>Crisp</color> text in <size=54>two</size> sizes and <color=#bff7da>colours</color>", 40f, Color.White);
 
-        float top = -250f;
-        ButtonsCard(Card(root.Transform, "Buttons", ref top, 230f));
-        GaugesCard(Card(root.Transform, "Gauges", ref top, 340f));
-        ListCard(Card(root.Transform, "Leaderboard", ref top, 600f));
-        FormCard(Card(root.Transform, "Form", ref top, 380f));
+        // The cards in a column under the title, down to the banner; the list takes what the screen has left.
+        var stack = UiKit.Stretched("Cards", root.Transform);
+        stack.GameObject.AddComponent<BannerSafeArea>();
+        var column = stack.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new Padding(0f, 0f, 250f, 28f);
+        column.Spacing = 28f;
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        ButtonsCard(Card(stack, "Buttons", 230f));
+        GaugesCard(Card(stack, "Gauges", 340f));
+        var list = Card(stack, "Leaderboard", 330f);
+        list.GameObject.AddComponent<LayoutElement>().FlexibleSize = 1f;
+        ListCard(list);
+        FormCard(Card(stack, "Form", 380f));
 
         // Characters drawn inside the canvas on their rigs, singing beside the title.
         UiSkeleton(root.Transform, "cats/4", new Vector2(-400f, -120f));
@@ -61,11 +70,10 @@ public static class UiShowcaseScene
         skeleton.SetAnimation(0, "Sing", true);
     }
 
-    private static RectTransform Card(Transform parent, string name, ref float top, float height)
+    private static RectTransform Card(Transform parent, string name, float height)
     {
-        var card = UiKit.Rect(name, parent, new Vector2(0.5f, 1f), new Vector2(1000f, height), new Vector2(0f, top - height / 2f));
+        var card = UiKit.Rect(name, parent, new Vector2(0.5f, 1f), new Vector2(1000f, height));
         UiKit.Image(card, UiSkin.Card, Color.White);
-        top -= height + 28f;
         return card;
     }
 

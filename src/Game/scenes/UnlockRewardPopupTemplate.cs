@@ -34,6 +34,8 @@ public static class UnlockRewardPopupTemplate
 
         popup.claimButton = UiKit.Button(panel, "ClaimButton", "Claim " + UnlockRewardPopup.ClaimCoins, UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(360f, 130f), new Vector2(-200f, 130f));
         popup.adsButton = UiKit.Button(panel, "AdsButton", "Ad: " + UnlockRewardPopup.AdvertCoins, UiSkin.Grape, new Vector2(0.5f, 0f), new Vector2(360f, 130f), new Vector2(200f, 130f));
+        CoinIcon(popup.claimButton);
+        CoinIcon(popup.adsButton);
 
         var confetti = UiKit.Rect("Confetti", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(10f, 10f), new Vector2(0f, 400f)).GameObject.AddComponent<UiParticleEmitter>();
         confetti.Sprite = UiSkin.Dot;
@@ -49,5 +51,14 @@ public static class UnlockRewardPopupTemplate
         animation.Steps.Add(new TweenStep { Id = "pop", Kind = TweenStepKind.Scale, Target = panel.GameObject, From = new Vector3(0.7f), To = Vector3.One, Duration = 0.3f, Ease = Ease.OutBack });
         animation.Steps.Add(new TweenStep { Id = "pop", Kind = TweenStepKind.Fade, Target = panel.GameObject, From = new Vector3(0f), To = Vector3.One, Duration = 0.18f, Ease = Ease.OutQuad });
         return root;
+    }
+
+    // Both buttons pay coins: the coin leads the label, so the amount reads as coins.
+    private static void CoinIcon(UIButton button)
+    {
+        var icon = UiKit.Rect("CoinIcon", button.Transform, new Vector2(0f, 0.5f), new Vector2(68f, 68f), new Vector2(58f, 6f));
+        UiKit.Image(icon, Utils.GetIcon("coin"), Color.White, ImageType.Simple).RaycastTarget = false;
+        var label = button.Transform.Find("Label")!.GameObject.RectTransform!;
+        label.OffsetMin = new Vector2(96f, label.OffsetMin.Y);
     }
 }

@@ -62,6 +62,13 @@ internal sealed class WindowedHostGame : Game
     protected override void Initialize()
     {
         base.Initialize();
+        if (_graphics.IsFullScreen)
+        {
+            var size = DisplaySize();
+            _graphics.PreferredBackBufferWidth = size.X;
+            _graphics.PreferredBackBufferHeight = size.Y;
+            _graphics.ApplyChanges();
+        }
         _context = new DrawContext(GraphicsDevice);
         _runtime = new GameRuntime();
         _runtime.Host.SetSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -180,15 +187,22 @@ internal sealed class WindowedHostGame : Game
         {
             if (!_graphics.IsFullScreen) _windowedSize = new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
             _graphics.IsFullScreen = !_graphics.IsFullScreen;
-            if (!_graphics.IsFullScreen)
-            {
-                _graphics.PreferredBackBufferWidth = _windowedSize.X;
-                _graphics.PreferredBackBufferHeight = _windowedSize.Y;
-            }
+            var size = _graphics.IsFullScreen ? DisplaySize() : _windowedSize;
+            _graphics.PreferredBackBufferWidth = size.X;
+            _graphics.PreferredBackBufferHeight = size.Y;
+            _resizing = true;
             _graphics.ApplyChanges();
+            _resizing = false;
             if (_runtime is not null) _runtime.Host.FullScreen = _graphics.IsFullScreen;
         }
         _toggleHeld = toggle;
+    }
+
+    // Borderless full screen keeps the back buffer's size unless told: the frame must be the display's, not the window's.
+    private Point DisplaySize()
+    {
+        var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
+        return mode.Width > 0 && mode.Height > 0 ? new Point(mode.Width, mode.Height) : _windowedSize;
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)

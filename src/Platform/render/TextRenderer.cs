@@ -48,8 +48,30 @@ public sealed class TextRenderer : Renderer
 
     private Font? CurrentFont => Font ?? Font.Default;
 
-    /// <summary>Width and height of the text in the object's local units (world units at scale 1).</summary>
-    public Vector2 Measure() => CurrentFont?.Measure(_text, FontSize) ?? Vector2.Zero;
+    /// <summary>Width and height of the text in the object's local units (world units at scale 1); rich text as drawn, tags left out.</summary>
+    public Vector2 Measure()
+    {
+        if (CurrentFont is not { } font) return Vector2.Zero;
+        if (!RichText || !_text.Contains('<')) return font.Measure(_text, FontSize);
+        _spans.Clear();
+        Platform.RichText.Parse(_text, Color, RichTextReferenceSize, _spans);
+        float widest = 0f, line = 0f, tallest = FontSize;
+        int lines = 1;
+        foreach (var span in _spans)
+        {
+            if (span.Text == "\n")
+            {
+                widest = MathF.Max(widest, line);
+                line = 0f;
+                lines++;
+                continue;
+            }
+            float size = FontSize * span.Size / RichTextReferenceSize;
+            line += font.Measure(span.Text, size).X;
+            tallest = MathF.Max(tallest, size);
+        }
+        return new Vector2(MathF.Max(widest, line), (lines - 1) * FontSize + tallest);
+    }
 
     public override Rect Bounds
     {

@@ -48,6 +48,19 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             total += Vertical ? s.Y : s.X;
         }
         if (children.Count > 1) total += Spacing * (children.Count - 1);
+        float flexible = 0f;
+        foreach (var child in children) flexible += Flexible(child);
+        float leftover = (Vertical ? innerH : innerW) - total;
+        if (flexible > 0f && leftover > 0f)
+        {
+            for (int i = 0; i < children.Count; i++)
+            {
+                float share = leftover * Flexible(children[i]) / flexible;
+                if (Vertical) sizes[i].Y += share;
+                else sizes[i].X += share;
+            }
+            total += leftover;
+        }
         float cursor = Vertical ? Padding.Top + (innerH - total) * AlignY : Padding.Left + (innerW - total) * AlignX;
         for (int i = 0; i < children.Count; i++)
         {
@@ -68,4 +81,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             PlaceChild(children[i], size, x, y, s);
         }
     }
+
+    private static float Flexible(RectTransform child) =>
+        child.GameObject.GetComponent<LayoutElement>() is { } element ? MathF.Max(0f, element.FlexibleSize) : 0f;
 }

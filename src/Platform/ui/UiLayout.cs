@@ -3,8 +3,9 @@ using System.Numerics;
 namespace ZanyxMerge.Platform;
 
 /// <summary>
-/// The layout pass, top-down: an object's content-size fitter first sizes it from its content (asking
-/// sizes bottom-up), then its layout group places its children, then each child is laid out in turn.
+/// The layout pass, top-down: an object's width limit first narrows it within its parent, its content-size
+/// fitter then sizes it from its content (asking sizes bottom-up), then its layout group places its
+/// children, then each child is laid out in turn.
 /// </summary>
 internal static class UiLayout
 {
@@ -18,6 +19,7 @@ internal static class UiLayout
             if (!c.Enabled || c.IsDestroyed) continue;
             if (c is ContentSizeFitter f) fitter = f;
             else if (c is LayoutGroup g) group = g;
+            else if (c is AspectWidthLimit limit) limit.Apply(node);
         }
         if (fitter is not null) Fit(node, fitter);
         group?.Arrange(node.Size);

@@ -95,7 +95,8 @@ internal sealed class UiSystem : IRuntimeSystem
 
         if (input.GetButtonDown(0))
         {
-            var hit = Raycast(pointer)?.GameObject;
+            // A press on what is drawn over every canvas (an advert) is its alone: nothing under it hears it.
+            var hit = input.PointerOnOverlay ? null : Raycast(pointer)?.GameObject;
             _event.PressPosition = pointer;
             _event.Dragging = false;
             _downTarget = Handler<IPointerDownHandler>(hit);
@@ -133,7 +134,7 @@ internal sealed class UiSystem : IRuntimeSystem
             _downTarget = _clickTarget = _dragTarget = null;
         }
 
-        if (input.ScrollDelta != 0f && Handler<IScrollHandler>(Raycast(pointer)?.GameObject) is { } scrolled)
+        if (input.ScrollDelta != 0f && !input.PointerOnOverlay && Handler<IScrollHandler>(Raycast(pointer)?.GameObject) is { } scrolled)
         {
             _event.ScrollDelta = input.ScrollDelta;
             Send<IScrollHandler>(scrolled, static (h, e) => h.OnScroll(e));

@@ -10,7 +10,7 @@ public sealed class CommandLineTests
     // The options and their values, as a player would type them.
     private static readonly (string Option, string? Value)[] Options =
     [
-        ("--scene", "Fruit"), ("--data-dir", "/tmp/z"), ("--screenshot", "a.png"), ("--after", "2"), ("--headless", null),
+        ("--scene", "Fruit"), ("--data-dir", "/tmp/z"), ("--screenshot", "a.png"), ("--after", "2"), ("--window", "1280x720"), ("--headless", null),
         ("--autoplay", null), ("--seconds", "5"), ("--report", "r.json"), ("--seed", "7"), ("--bench", "ui"),
         ("--dump-prefs", null), ("--help", null),
     ];
@@ -27,16 +27,24 @@ public sealed class CommandLineTests
         Assert.Equal(seed, LaunchOptions.Parse(["--seed", text]).Seed);
 
     [Theory]
-    [InlineData("-1")]
-    [InlineData("1.5")]
-    [InlineData("1e3")]
-    [InlineData("2147483648")]
-    [InlineData("seven")]
-    [InlineData("")]
-    public void ASeedThatIsNotAWholeNumberIsRefusedWithTheOptionNamed(string text)
+    [InlineData("--seed", "-1")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--seed", "1e3")]
+    [InlineData("--seed", "2147483648")]
+    [InlineData("--seed", "seven")]
+    [InlineData("--seed", "")]
+    [InlineData("--window", "1280")]
+    [InlineData("--window", "1280x")]
+    [InlineData("--window", "x720")]
+    [InlineData("--window", "1280x720x3")]
+    [InlineData("--window", "-1280x720")]
+    [InlineData("--window", "63x720")]
+    [InlineData("--window", "1280x16385")]
+    [InlineData("--window", "wide")]
+    public void AValueOutOfItsFormIsRefusedWithTheOptionNamed(string option, string text)
     {
-        var error = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(["--seed", text]));
-        Assert.Contains("--seed", error.Message);
+        var error = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse([option, text]));
+        Assert.Contains(option, error.Message);
         Assert.Contains("'" + text + "'", error.Message);
     }
 
@@ -52,6 +60,17 @@ public sealed class CommandLineTests
         Assert.Equal(("Fruit", "/tmp/z", "a.png", 2f, 5f, "r.json", 7, "ui"),
             (parsed.Scene, parsed.DataDir, parsed.ScreenshotPath, parsed.ScreenshotAfter, parsed.Seconds, parsed.ReportPath, parsed.Seed, parsed.Bench));
         Assert.True(parsed.Headless && parsed.Autoplay && parsed.DumpPrefs && parsed.Help);
+        Assert.Equal((1280, 720), (parsed.WindowWidth, parsed.WindowHeight));
+    }
+
+    [Theory]
+    [InlineData("64x64", 64, 64)]
+    [InlineData("1920X1080", 1920, 1080)]
+    [InlineData("16384x9216", 16384, 9216)]
+    public void AWindowSizeIsReadAsWidthThenHeight(string text, int width, int height)
+    {
+        var parsed = LaunchOptions.Parse(["--window", text]);
+        Assert.Equal((width, height), (parsed.WindowWidth, parsed.WindowHeight));
     }
 
     [Fact]

@@ -36,7 +36,7 @@ internal sealed class EconomyScreen : IDisposable
         PopupTemplates.CreateLayer(Camera);
         var canvas = GameObject.CreateUI("Hud");
         canvas.AddComponent<Canvas>().SortingOrder = 10;
-        Coins = EconomyHud.CoinCounter(canvas.RectTransform!);
+        Coins = EconomyHud.CoinCounter(canvas.RectTransform!, new System.Numerics.Vector2(200f, -100f));
         Rewards = EconomyHud.RewardDispatcher(canvas.RectTransform!, Coins.GameObject.RectTransform!);
         _onCurrency = data => CurrencyNotes.Add((CurrencyTypeEnum)data!);
         Observer.Instance.AddObserver(CurrencySaveData.CHANGE_CURRENCY_KEY, _onCurrency);

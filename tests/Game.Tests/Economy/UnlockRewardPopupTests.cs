@@ -7,6 +7,7 @@ using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Game.Tests.Merge;
+using ZanyxMerge.Game.Tests.Scenes;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Economy;
@@ -30,6 +31,23 @@ public sealed class UnlockRewardPopupTests
         var centre = Vector2.Transform(rect.Rect.Center, rect.LocalToWorld);
         var at = button.GameObject.GetComponentInParent<Canvas>()!.CanvasToScreen(centre);
         screen.Host.Click(at.X, at.Y);
+    }
+
+    [Fact]
+    public void BothButtonsShowACoinBesideTheirAmount()
+    {
+        using var screen = new EconomyScreen();
+        var popup = Open(screen, 3);
+        foreach (var button in new[] { popup.claimButton!, popup.adsButton! })
+        {
+            var coin = button.GameObject.GetComponentsInChildren<Image>().Where(i => i.Sprite is not null && ReferenceEquals(i.Sprite, Utils.GetIcon("coin"))).ToList();
+            Assert.Single(coin);
+            var icon = GameplayScreen.ScreenRect(coin[0].GameObject);
+            Assert.True(GameplayScreen.ScreenRect(button.GameObject).Contains(icon.Center), button.Name + ": the coin is outside the button");
+            var label = button.GameObject.GetComponentsInChildren<Text>().Single();
+            Assert.Matches(@"\d+$", label.Content);
+            Assert.True(GameplayScreen.ScreenRect(label.GameObject).X >= icon.XMax - 1f, button.Name + ": the label runs over the coin");
+        }
     }
 
     [Fact]

@@ -145,19 +145,52 @@ public sealed class BoardSaveTests
         }
     }
 
-    [Fact]
-    public void NewGameBanksTheSavedGameIntoBothSumsAndStartsAnEmptyBoard()
+    // A board with one character and 450 points, saved.
+    private static MergeBoard BoardSavedAt450()
     {
-        using var board = new MergeBoard();
+        var board = new MergeBoard();
         board.Place(2, new Vector2(0f, -7f));
         board.Manager.currentScore = 450;
         board.Manager.CancelSave();
-        var record = SaveGameController.Instance!.GameSaveData;
-        Assert.Equal(450, record.GetSaveScore());
+        return board;
+    }
 
+    private static void PressNewGame(MergeBoard board)
+    {
         var button = new GameObject("NewGameButton").AddComponent<NewGameButton>();
         board.Host.Frame();
         button.ClickEvent.Invoke();
+    }
+
+    [Fact]
+    public void NewGameAsksFirstAndBackingOutKeepsTheSavedGame()
+    {
+        using var board = BoardSavedAt450();
+        var record = SaveGameController.Instance!.GameSaveData;
+
+        PressNewGame(board);
+        var confirm = board.Host.FindObject<ConfirmPopup>()!;
+        board.Host.Step(0.6f);
+        Assert.Equal("New game?", confirm.titleText!.Content);
+        confirm.OnClickCloseButton();
+        board.Host.Step(1.5f);
+
+        Assert.Same(board.Manager, MergoGameManager.Instance);
+        Assert.Equal(450, record.GetSaveScore());
+        Assert.Equal(0, record.GetWeeklyScore());
+        Assert.True(NewGameButton.HasSavedBoard());
+    }
+
+    [Fact]
+    public void NewGameBanksTheSavedGameIntoBothSumsAndStartsAnEmptyBoard()
+    {
+        using var board = BoardSavedAt450();
+        var record = SaveGameController.Instance!.GameSaveData;
+        Assert.Equal(450, record.GetSaveScore());
+
+        PressNewGame(board);
+        board.Host.Step(0.6f);
+        board.Host.FindObject<ConfirmPopup>()!.OnClickYesButton();
         board.Host.Step(1.5f);
 
         Assert.Equal(450, record.GetWeeklyScore());
@@ -167,5 +200,11 @@ public sealed class BoardSaveTests
         Observer.Instance.Notify(ObserverKey.START_GAME);
         MergoGameManager.Instance.CancelSave();
         Assert.Equal(450, record.GetWeeklyScore());
+
+        // Nothing left to lose: the next new game starts without asking.
+        Assert.False(NewGameButton.HasSavedBoard());
+        PressNewGame(board);
+        board.Host.Step(0.6f);
+        Assert.DoesNotContain(board.Host.FindObjects<ConfirmPopup>(), p => p.GameObject.ActiveInHierarchy);
     }
 }

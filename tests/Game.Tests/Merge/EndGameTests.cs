@@ -210,13 +210,18 @@ public sealed class EndGameTests
             var lose = Assert.IsType<LosePopup>(Shown<LosePopup>(board));
             Assert.Equal(4, lose.ShownRank);
             Assert.True(lose.rankingList[4].ActiveSelf);
-            Assert.Equal(game == 1, Shown<UnlockRankLeaderboardPopup>(board) is not null);
+            // A new rank waits for the result to close: one popup, one close button, at a time.
+            Assert.Null(Shown<UnlockRankLeaderboardPopup>(board));
+            Assert.Single(board.Host.FindObjects<BasePopup>(), p => p.GameObject.ActiveInHierarchy);
             Assert.Equal(300 * game, record.GetWeeklyScore());
             Assert.Equal(300 * game, record.GetAllTimeScore());
             Assert.Equal(game, SaveGameController.Instance!.RankingSaveData.GetAllTimeList().Count);
             Assert.Equal(1 + game, record.GetSession());
 
             lose.OnClickPlayAgainButton();
+            board.Host.Step(1f);
+            Assert.Equal(game == 1, Shown<UnlockRankLeaderboardPopup>(board) is not null);
+            Assert.Null(Shown<LosePopup>(board));
             Shown<UnlockRankLeaderboardPopup>(board)?.HidePopup();
             board.Host.Step(1.5f);
             Assert.NotSame(manager, MergoGameManager.Instance);

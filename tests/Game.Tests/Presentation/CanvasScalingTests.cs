@@ -47,12 +47,12 @@ public sealed class CanvasScalingTests
         using var board = new MergeBoard();
         var camera = Camera.Main!;
         var canvases = board.Host.FindObjects<AutoScalerCanvas>().Select(a => a.GetComponent<Canvas>()!).ToList();
-        string[] lasting = ["CutsceneManager", "PausedOverlay"];
+        string[] lasting = ["CutsceneManager", "PausedOverlay", "PopupUI"];
         var scene = canvases.Where(c => !lasting.Contains(c.Name)).ToList();
         Assert.NotEmpty(scene);
         Assert.All(scene, c => Assert.Equal((RenderMode.ScreenSpaceCamera, camera), (c.RenderMode, c.WorldCamera)));
         Assert.Same(camera, PopupManager.Instance!.Camera);
-        // The scene cover and the paused card outlive every scene: made before the first camera, they stay over everything.
+        // The scene cover, the paused card and the popup layer outlive every scene: made before the first camera, they stay over everything.
         Assert.All(canvases.Where(c => lasting.Contains(c.Name)), c => Assert.Null(c.WorldCamera));
     }
 }

@@ -51,6 +51,36 @@ public sealed class SettingPopupTests
     private static bool LooksOff(SettingButton button) => button.effect!.Enabled;
 
     [Theory]
+    [InlineData("NoButton")]
+    [InlineData("CloseButton")]
+    [InlineData("Esc")]
+    public void RestartAsksFirstAndBackingOutKeepsTheBoardAndBringsThePauseBack(string answer)
+    {
+        using var board = new MergeBoard();
+        board.Place(2, new Vector2(0f, -7f));
+        board.Host.PressKey(KeyCode.Escape);
+        board.Host.Step(0.6f);
+        var popup = board.Host.FindObject<SettingPopup>()!;
+        Press(board.Host, popup.restartButton!);
+
+        ConfirmPopup? confirm = null;
+        Assert.True(board.Host.StepUntil(() => (confirm = board.Host.FindObject<ConfirmPopup>()) is not null && PopupFixture.Shown(confirm), 2f));
+        board.Host.Step(0.6f);
+        // The question replaces the settings: one card, one close cross.
+        Assert.False(PopupFixture.Shown(popup));
+        Assert.Equal("Restart?", confirm!.titleText!.Content);
+        if (answer == "Esc") board.Host.PressKey(KeyCode.Escape);
+        else Press(board.Host, confirm.Transform.Find("Panel/" + (answer == "NoButton" ? "Answers/NoButton" : answer))!.GameObject.GetComponent<UIButton>()!);
+
+        Assert.True(board.Host.StepUntil(() => PopupFixture.Shown(popup), 2f));
+        Assert.False(PopupFixture.Shown(confirm));
+        Assert.Equal("Paused", popup.titleText!.Content);
+        board.Host.Step(1.5f);
+        Assert.Same(board.Manager, MergoGameManager.Instance);
+        Assert.Equal(1, board.Count(2));
+    }
+
+    [Theory]
     [InlineData(SettingTypeEnum.Setting, false, "Settings")]
     [InlineData(SettingTypeEnum.Pause, true, "Paused")]
     public void OnlyThePauseVariantOffersTheWayHome(SettingTypeEnum type, bool homeShown, string title)
@@ -198,6 +228,11 @@ public sealed class SettingPopupTests
         board.Host.Step(0.6f);
         var oldCamera = Camera.Main;
         Press(board.Host, popup.restartButton!);
+        ConfirmPopup? confirm = null;
+        Assert.True(board.Host.StepUntil(() => (confirm = board.Host.FindObject<ConfirmPopup>()) is not null && PopupFixture.Shown(confirm), 2f));
+        board.Host.Step(0.6f);
+        Assert.Same(board.Manager, MergoGameManager.Instance);
+        Press(board.Host, confirm!.yesButton!);
         // The new board loads a second into the transition.
         board.Host.Step(1.2f);
         Assert.False(PopupFixture.Shown(popup));

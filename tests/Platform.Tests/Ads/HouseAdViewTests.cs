@@ -26,11 +26,17 @@ public class HouseAdViewTests
     }
 
     [Fact]
-    public void AClickOnTheBannerIsItsOwnAndMissesTheWorld()
+    public void AClickOnTheBannerIsItsOwnAndMissesTheWorldAndTheUiUnderIt()
     {
         using var world = new AdWorld();
         var taps = new List<string>();
         world.WorldButton(taps);
+        // A screen-wide button along the bottom, where the banner will be drawn over it.
+        var canvas = GameObject.CreateUI("Canvas").AddComponent<Canvas>();
+        var strip = GameObject.CreateUI("Strip", canvas.RectTransform).RectTransform!;
+        strip.Place(new System.Numerics.Vector2(0.5f, 0f), new System.Numerics.Vector2(1080f, 400f), default, new System.Numerics.Vector2(0.5f, 0f));
+        strip.GameObject.AddComponent<Image>();
+        strip.GameObject.AddComponent<Button>().OnClick.AddListener(() => taps.Add("Ui"));
         world.Network.CreateBanner("b1", AdViewPosition.BottomCenter);
         world.Network.ShowBanner("b1");
         world.Host.Step(AdWorld.Latency + 0.05f);
@@ -39,9 +45,16 @@ public class HouseAdViewTests
         Assert.Equal(["Clicked Banner", "Expanded Banner", "Collapsed Banner"], world.Log.Skip(1));
         Assert.Empty(taps);
 
+        world.Host.Scroll(1f);
+        world.Host.Frame();
+        Assert.Empty(taps);
+
         world.Network.HideBanner("b1");
         world.Host.Click(270, 960 - world.Network.BannerHeightPixels / 2f);
-        Assert.Equal(["Selected", "Tapped"], taps);
+        Assert.Equal(["Ui"], taps);
+        strip.GameObject.SetActive(false);
+        world.Host.Click(270, 960 - world.Network.BannerHeightPixels / 2f);
+        Assert.Equal(["Ui", "Selected", "Tapped"], taps);
     }
 
     [Fact]

@@ -49,4 +49,22 @@ public class TextMeasureTests
         Assert.Equal(new Vector2(full.X, 1f), full);
         Assert.True(text.Bounds.Width >= full.X);
     }
+
+    [Fact]
+    public void RichTextIsMeasuredAsDrawnWithItsTagsLeftOutAndItsSizesApplied()
+    {
+        using var rt = new GameRuntime();
+        var font = DefaultFont();
+        var text = new GameObject("label").AddComponent<TextRenderer>();
+        text.FontSize = 0.5f;
+        text.RichText = true;
+        text.RichTextReferenceSize = 100f;
+        text.Text = "ab <color=yellow><size=200>cd";
+
+        var size = text.Measure();
+        Assert.Equal(font.Measure("ab ", 0.5f).X + font.Measure("cd", 1f).X, size.X, 4);
+        Assert.Equal(1f, size.Y, 4);
+        text.RichText = false;
+        Assert.True(text.Measure().X > size.X);
+    }
 }

@@ -20,6 +20,30 @@ public sealed class LayoutTests
         Assert.Equal(new Vector2(width / scale, height / scale), ui.Root.Size);
     }
 
+    [Theory]
+    // screen | column width in canvas units (height 1920 or the whole tall canvas)
+    [InlineData(1920, 1080, 1080f)]
+    [InlineData(1080, 1080, 1080f)]
+    [InlineData(540, 960, 1080f)]
+    [InlineData(540, 1200, 1080f)]
+    public void AWidthLimitKeepsAPortraitColumnCentredAtFullHeight(int width, int height, float columnWidth)
+    {
+        using var ui = new UiFixture();
+        ui.Host.Resize(width, height);
+        ui.Canvas.MatchWidthOrHeight = (float)width / height > 9f / 16f ? 1f : 0f;
+        var column = GameObject.CreateUI("Column", ui.Root).RectTransform!;
+        column.Place(new Vector2(0f, 1f), new Vector2(10, 10), new Vector2(300, -50));
+        column.GameObject.AddComponent<AspectWidthLimit>();
+        var corner = GameObject.CreateUI("Corner", column).RectTransform!;
+        corner.Place(new Vector2(0f, 1f), new Vector2(100, 100), new Vector2(20, -20));
+        ui.Layout();
+
+        Assert.Equal(columnWidth, column.Size.X, 3);
+        Assert.Equal(ui.Root.Size.Y, column.Size.Y, 3);
+        // The column's top-left corner, whatever the screen's width.
+        Assert.Equal(new Vector3(-columnWidth / 2f + 20, ui.Root.Size.Y / 2f - 20, 0), corner.Position);
+    }
+
     [Fact]
     public void AnchorsPivotAndSizePlaceARectInItsParent()
     {
@@ -65,6 +89,28 @@ public sealed class LayoutTests
             Assert.Equal(-250 + 10, topLeft.X, 3);
             Assert.Equal(-tops[i], topLeft.Y, 3);
         }
+    }
+
+    [Theory]
+    // column height, flexible shares of rows 0 and 2 | heights of the three rows
+    [InlineData(400f, 1f, 0f, 190f, 100f, 100f)]
+    [InlineData(400f, 1f, 3f, 122.5f, 100f, 167.5f)]
+    [InlineData(400f, 0f, 0f, 100f, 100f, 100f)]
+    [InlineData(250f, 1f, 1f, 100f, 100f, 100f)]
+    public void FlexibleRowsShareWhatAColumnHasLeftAndNeverShrink(float height, float flex0, float flex2, float h0, float h1, float h2)
+    {
+        using var ui = new UiFixture();
+        var column = ui.Box("Column", new Vector2(300, height), image: false);
+        var group = column.GameObject.AddComponent<VerticalLayoutGroup>();
+        group.Spacing = 5;
+        var rows = Enumerable.Range(0, 3).Select(i => ui.Box("Row" + i, new Vector2(300, 100), parent: column)).ToArray();
+        rows[0].GameObject.AddComponent<LayoutElement>().FlexibleSize = flex0;
+        rows[2].GameObject.AddComponent<LayoutElement>().FlexibleSize = flex2;
+        ui.Layout();
+
+        Assert.Equal([h0, h1, h2], rows.Select(r => r.Size.Y).ToArray());
+        // Stacked from the top, 5 apart.
+        Assert.Equal(height / 2f - h0 - 5f - h1 - 5f, rows[2].Position.Y + h2 / 2f, 3);
     }
 
     [Fact]

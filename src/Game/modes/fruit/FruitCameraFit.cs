@@ -1,9 +1,10 @@
 using System.Numerics;
+using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Modes.Fruit;
 
-/// <summary>Keeps the whole box in view whatever the window's shape, and the backdrop covering the view.</summary>
+/// <summary>Keeps the whole box in view above the banner whatever the window's shape, and the backdrop covering the view.</summary>
 public sealed class FruitCameraFit : Component
 {
     public float minHalfHeight = 8f;
@@ -17,10 +18,14 @@ public sealed class FruitCameraFit : Component
     protected override void LateUpdate()
     {
         if (_camera is null) return;
-        _camera.OrthographicSize = MathF.Max(minHalfHeight, minHalfWidth / Screen.Aspect);
+        var (size, y) = BannerSafeCamera.Fit(minHalfWidth, minHalfHeight, 0f, Screen.Width, Screen.Height, MaxAdsManager.BannerReservedPixels);
+        _camera.OrthographicSize = size;
+        var p = _camera.Transform.Position;
+        _camera.Transform.Position = new Vector3(p.X, y, p.Z);
         if (backdrop is not null)
         {
-            float h = _camera.OrthographicSize * 2f;
+            float h = size * 2f;
+            backdrop.Position = new Vector3(p.X, y, 0f);
             backdrop.LocalScale = new Vector3(MathF.Max(h * Screen.Aspect, 1f), h, 1f);
         }
     }

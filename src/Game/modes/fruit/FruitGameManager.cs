@@ -166,9 +166,11 @@ public sealed class FruitGameManager : Component
             MoveCurrentFruitTo(camera.ScreenToWorldPoint(new Vector3(pointer, 0)).X);
         }
         _lastPointer = pointer;
-        if (Input.GetKeyDown(KeyCode.Space) || Input.GetMouseButtonDown(0) || Input.GetGamepadButtonDown(GamepadButton.A))
+        // A click on the banner is the advert's, not a drop.
+        bool click = Input.GetMouseButtonDown(0) && !Input.IsPointerOverUi;
+        if (Input.GetKeyDown(KeyCode.Space) || click || Input.GetGamepadButtonDown(GamepadButton.A))
         {
-            if (Input.GetMouseButtonDown(0) && Camera.Main is { } cam) MoveCurrentFruitTo(cam.ScreenToWorldPoint(new Vector3(pointer, 0)).X);
+            if (click && Camera.Main is { } cam) MoveCurrentFruitTo(cam.ScreenToWorldPoint(new Vector3(pointer, 0)).X);
             DropCurrentFruit();
         }
     }

@@ -28,12 +28,15 @@ public sealed class SettingPopup : AnimationBasePopup
         sfxButton?.SetUpEvent(ToggleSoundEffect);
         musicButton?.SetUpEvent(ToggleMusic);
         hapticButton?.SetUpEvent(ToggleVibrate);
-        restartButton?.SetUpEvent(() => LoadScene(RestartScene));
+        restartButton?.SetUpEvent(AskRestart);
         homeButton?.SetUpEvent(() => LoadScene(HomeSceneName));
     }
 
+    private SettingTypeEnum _type;
+
     public override void InitializePopup(object? data)
     {
+        _type = data is SettingTypeEnum type ? type : SettingTypeEnum.Setting;
         bool pause = data is SettingTypeEnum.Pause;
         if (titleText is not null) titleText.Content = pause ? "Paused" : "Settings";
         homeButton?.GameObject.SetActive(pause);
@@ -82,13 +85,24 @@ public sealed class SettingPopup : AnimationBasePopup
         if (VibrateController.Exists) hapticButton?.ChangeButtonState(VibrateController.Instance!.IsOn);
     }
 
+    // The question takes this popup's place; backing out brings it back as it was.
+    private void AskRestart()
+    {
+        var type = _type;
+        HidePopup();
+        PopupManager.Instance?.ShowPopup<ConfirmPopup>(new ConfirmRequest(
+            "Restart?", "This board and its score go, and a new game starts.", "Restart",
+            () => LoadScene(RestartScene),
+            () => PopupManager.Instance?.ShowPopup<SettingPopup>(type)));
+    }
+
     // Leaving keeps the board for "Continue"; restarting banks it and starts afresh.
     private void LoadScene(string scene)
     {
         FindObjectOfType<ILeavableBoard>()?.CancelSave();
         if (scene == RestartScene && SaveGameController.Exists) SaveGameController.Instance!.GameSaveData.ClearSaveItems();
         CutsceneManager.Open(scene);
-        HidePopup();
+        if (GameObject.ActiveSelf) HidePopup();
     }
 
     private static void Log(string choice) => FireBaseAnalytics.LogEventParams("click_" + choice);
