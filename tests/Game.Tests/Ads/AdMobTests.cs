@@ -153,33 +153,22 @@ public sealed class AdMobTests
     {
         using var world = new AdsWorld(start: false);
         var lines = new List<string>();
-        int thread = Environment.CurrentManagedThreadId;
-        void Keep(LogLevel level, string text)
-        {
-            if (Environment.CurrentManagedThreadId == thread) lines.Add(text);
-        }
-        world.Host.Runtime.Log.MessageLogged += Keep;
-        try
-        {
-            var natives = AdMobManager.Create(GameSettings.Defaults(), world.Network);
-            Assert.True(world.Host.StepUntil(() => natives.IsAdAvailable(), 5f));
-            var banner = new GameObject("NativeBanner").AddComponent<BannerNative>();
-            banner.nativeAdsContent = new GameObject("Content", banner.Transform);
-            banner.iconChoicesAds = GameObject.CreateUI("AdChoices", banner.Transform).AddComponent<Image>();
-            world.Host.Frame();
+        // The host's own log: other tests' runtimes log elsewhere.
+        world.Host.Runtime.Log.MessageLogged += (_, text) => lines.Add(text);
+        var natives = AdMobManager.Create(GameSettings.Defaults(), world.Network);
+        Assert.True(world.Host.StepUntil(() => natives.IsAdAvailable(), 5f));
+        var banner = new GameObject("NativeBanner").AddComponent<BannerNative>();
+        banner.nativeAdsContent = new GameObject("Content", banner.Transform);
+        banner.iconChoicesAds = GameObject.CreateUI("AdChoices", banner.Transform).AddComponent<Image>();
+        world.Host.Frame();
 
-            banner.OnSetUINativeAds();
-            Assert.Equal("AdChoices", banner.iconChoicesAds.Sprite?.Name);
-            Assert.NotNull(banner.iconChoicesAds.GetComponent<NativeAdClickTarget>());
-            Assert.Contains("Native ad paid 1000 USD (HouseAds).", lines);
-            Assert.DoesNotContain("Native ad closed.", lines);
+        banner.OnSetUINativeAds();
+        Assert.Equal("AdChoices", banner.iconChoicesAds.Sprite?.Name);
+        Assert.NotNull(banner.iconChoicesAds.GetComponent<NativeAdClickTarget>());
+        Assert.Contains("Native ad paid 1000 USD (HouseAds).", lines);
+        Assert.DoesNotContain("Native ad closed.", lines);
 
-            banner.iconChoicesAds.GetComponent<NativeAdClickTarget>()!.OnPointerClick(new PointerEventData());
-            Assert.Contains("Native ad closed.", lines);
-        }
-        finally
-        {
-            world.Host.Runtime.Log.MessageLogged -= Keep;
-        }
+        banner.iconChoicesAds.GetComponent<NativeAdClickTarget>()!.OnPointerClick(new PointerEventData());
+        Assert.Contains("Native ad closed.", lines);
     }
 }

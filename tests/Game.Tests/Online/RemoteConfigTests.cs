@@ -64,25 +64,13 @@ public sealed class RemoteConfigTests
     {
         using var host = new HeadlessHost(console: false);
         var lines = new List<(LogLevel Level, string Text)>();
-        int thread = Environment.CurrentManagedThreadId;
-        // Only this run's lines: tests on other threads log too.
-        void Keep(LogLevel level, string text)
-        {
-            if (Environment.CurrentManagedThreadId == thread) lines.Add((level, text));
-        }
-        host.Runtime.Log.MessageLogged += Keep;
-        try
-        {
-            using var server = new LoopbackHttpServer { Status = 500, Body = "{}" };
-            IRemoteConfigSource source = how == "unfinished" ? new BrokenSource() : new HttpRemoteConfigSource(new HttpService(), server.Url);
-            var config = Start(host, source);
-            Assert.True(host.RunUntil(() => config.FetchTask!.IsCompleted, TimeSpan.FromSeconds(10)));
-            host.Frame();
-        }
-        finally
-        {
-            host.Runtime.Log.MessageLogged -= Keep;
-        }
+        // The host's own log: other tests' runtimes log elsewhere.
+        host.Runtime.Log.MessageLogged += (level, text) => lines.Add((level, text));
+        using var server = new LoopbackHttpServer { Status = 500, Body = "{}" };
+        IRemoteConfigSource source = how == "unfinished" ? new BrokenSource() : new HttpRemoteConfigSource(new HttpService(), server.Url);
+        var config = Start(host, source);
+        Assert.True(host.RunUntil(() => config.FetchTask!.IsCompleted, TimeSpan.FromSeconds(10)));
+        host.Frame();
 
         Assert.Equal([error], host.Errors);
         int at = lines.FindIndex(l => l.Text == error);
