@@ -7,14 +7,15 @@ using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
 
-/// <summary>The gameplay screen's overlay: the settings gear, the score that counts up, the next character in its bubble, and the coins held.</summary>
+/// <summary>The gameplay screen's overlay: the settings gear, the way home, the score that counts up, the next character in its bubble, the coins held and the hint before the first drop.</summary>
 public sealed class GameplayHud
 {
-    private GameplayHud(NumberRunEffect score, Image next, ConsumableAmountPresenter coins)
+    private GameplayHud(NumberRunEffect score, Image next, ConsumableAmountPresenter coins, GameObject touchToPlay)
     {
         Score = score;
         Next = next;
         Coins = coins;
+        TouchToPlay = touchToPlay;
     }
 
     public NumberRunEffect Score { get; }
@@ -23,6 +24,9 @@ public sealed class GameplayHud
 
     /// <summary>The coin counter, where coins earned on the board fly to.</summary>
     public ConsumableAmountPresenter Coins { get; }
+
+    /// <summary>The hint over the box until the first drop.</summary>
+    public GameObject TouchToPlay { get; }
 
     /// <summary>Where score labels fly to: the score display, in world units.</summary>
     public Vector3 ScoreWorldTarget => new(0f, 8.4f, 0f);
@@ -40,6 +44,17 @@ public sealed class GameplayHud
         gear.GameObject.AddComponent<Button>();
         gear.GameObject.AddComponent<EffectScale>();
         gear.GameObject.AddComponent<OpenSettingButton>().typeEnum = SettingTypeEnum.Setting;
+
+        var home = UiKit.Rect("BackToHomeButton", canvas, new Vector2(0f, 1f), new Vector2(120f, 120f), new Vector2(100f, -400f));
+        UiKit.Image(home, SkinSprites.Load("UI/home"), Color.White, ImageType.Simple);
+        home.GameObject.AddComponent<Button>();
+        home.GameObject.AddComponent<EffectScale>();
+        home.GameObject.AddComponent<BackToHomeButton>();
+
+        var hint = UiKit.Rect("TouchToPlay", canvas, new Vector2(0.5f, 0.5f), new Vector2(700f, 110f), new Vector2(0f, 360f));
+        var hintText = UiKit.Label(hint, "Text", "Slide and release to drop", 52f, Color.White);
+        hintText.ShadowColor = new Color(0.2f, 0.1f, 0.35f, 0.5f);
+        hintText.RaycastTarget = false;
 
         var scorePanel = UiKit.Rect("ScorePanel", canvas, new Vector2(0.5f, 1f), new Vector2(360f, 150f), new Vector2(0f, -110f));
         UiKit.Image(scorePanel, UiSkin.Card, Color.White.WithAlpha(0.92f));
@@ -73,7 +88,7 @@ public sealed class GameplayHud
         CreateEvolutionBar(aboveBanner);
         var coins = EconomyHud.CoinCounter(canvas);
         EconomyHud.RewardDispatcher(canvas, coins.GameObject.RectTransform!);
-        return new GameplayHud(score, next, coins);
+        return new GameplayHud(score, next, coins, hint.GameObject);
     }
 
     /// <summary>The eleven levels of the ladder in play, small, along the bottom under the box, left of the booster bar.</summary>
