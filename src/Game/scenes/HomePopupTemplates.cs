@@ -120,6 +120,8 @@ public static class HomePopupTemplates
     {
         var popup = PopupTemplates.Card<UnlockThemePopup>(parent, new Vector2(880f, 980f), out var panel, out var title);
         title.Content = "Theme unlocked!";
+        // Over the shop that unlocked it, not after it.
+        popup.isIgnoreQueue = true;
         var glow = UiKit.Rect("Glow", panel, new Vector2(0.5f, 0.5f), new Vector2(520f, 520f), new Vector2(0f, 20f));
         UiKit.Image(glow, UiSkin.Dot, UiSkin.Sun.WithAlpha(0.35f), ImageType.Simple).RaycastTarget = false;
         var spin = glow.GameObject.AddComponent<TweenAnimation>();
