@@ -36,6 +36,8 @@ public static class GameApp
         new GameObject("VibrateController").AddComponent<VibrateController>();
         QzMergoGameConfig.Create();
         PopupTemplates.RegisterAll();
+        // The break popup too: a game schedules its breaks with or without an ad manager.
+        AdPopupTemplates.RegisterAll();
         PopupTemplates.CreateLayer(null);
         CutsceneMask.Create();
         if (adverts) CreateAdverts();
@@ -44,7 +46,6 @@ public static class GameApp
     private static void CreateAdverts()
     {
         var settings = GameSettings.Load(Application.DataPath);
-        AdPopupTemplates.RegisterAll();
         MaxAdsManager.Create(settings);
         // One AdMob SDK serves both of its formats.
         var admob = new HouseAdNetwork();

@@ -60,7 +60,6 @@ internal sealed class HomeScreen : IDisposable
         GameApp.CreateLastingServices();
         FirebaseRemoteConfig.SourceOverride = null;
         Assert.True(Host.RunUntil(() => FirebaseRemoteConfig.Instance!.FetchTask?.IsCompleted == true, TimeSpan.FromSeconds(5)));
-        AdPopupTemplates.RegisterAll();
         GameApp.RegisterScenes();
         Game.Ads.Adverts.Service = Adverts;
         beforeScene?.Invoke();
