@@ -34,7 +34,10 @@ public sealed class GameplayHud
     public static GameplayHud Create()
     {
         var root = GameObject.CreateUI("GameplayCanvas");
-        root.AddComponent<Canvas>().SortingOrder = 10;
+        var hudCanvas = root.AddComponent<Canvas>();
+        hudCanvas.SortingOrder = 10;
+        // The arrows, Space, Enter and the pad's A aim and drop here; the focus keys serve its popups.
+        hudCanvas.KeyNavigation = false;
         root.AddComponent<AutoScalerCanvas>();
         root.AddComponent<EscapeToPause>();
         var canvas = root.RectTransform!;
