@@ -152,7 +152,9 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
     private void Shop(ThemePopup shop)
     {
         var entries = shop.GetComponentsInChildren<ShopItemButton>(true);
-        var affordable = entries.Where(e => !e.IsThemeUnlocked && Coins >= e.Price).ToList();
+        // What costs coins first; the adverts' themes once nothing else is in reach.
+        var affordable = entries.Where(e => !e.IsThemeUnlocked && e.Price > 0 && Coins >= e.Price).ToList();
+        if (affordable.Count == 0) affordable = entries.Where(e => !e.IsThemeUnlocked && e.Price < 0).ToList();
         var buy = affordable.Count > 0 && _random.Next(2) == 0 ? affordable[_random.Next(affordable.Count)] : null;
         if (buy is not null)
         {

@@ -150,20 +150,29 @@ public sealed class ThemeShopTests
     }
 
     [Fact]
-    public void TheShopListsUnlockedEntriesFirstAndTheBadgeShowsWhatIsAffordable()
+    public void TheShopListsUnlockedEntriesFirstInIndexOrder()
     {
         using var home = new HomeScreen();
         home.Record.UnlockTheme(5);
+        home.OpenShop();
+        var order = home.Theme(0).Transform.Parent!.Children.Select(c => c.GameObject.GetComponent<ChooseThemeButton>()!.themeIndex).ToList();
+        // Themes 0 to 3 are free by the built-in remote prices.
+        Assert.Equal([0, 1, 2, 3, 5, 4, 6, 7, 8, 9, 10, 11, 12, 13], order);
+    }
+
+    /// <summary>The cheapest thing for sale is the second background at 300 coins; themes free by their remote price do not count.</summary>
+    [Theory]
+    [InlineData(299, false)]
+    [InlineData(300, true)]
+    public void TheBadgeShowsWhileSomethingForSaleIsAffordable(int coins, bool shown)
+    {
+        using var home = new HomeScreen();
         home.Host.Step(2.5f);
         var badge = home.Host.FindObject<NotificationThemeController>()!.notificationObj!;
         Assert.False(badge.ActiveSelf);
-        home.Coins = 300;
+        home.Coins = coins;
         home.Host.Step(1.1f);
-        Assert.True(badge.ActiveSelf);
-
-        home.OpenShop();
-        var order = home.Theme(0).Transform.Parent!.Children.Select(c => c.GameObject.GetComponent<ChooseThemeButton>()!.themeIndex).ToList();
-        Assert.Equal([0, 1, 2, 3, 5, 4, 6, 7, 8, 9, 10, 11, 12, 13], order);
+        Assert.Equal(shown, badge.ActiveSelf);
     }
 
     [Fact]

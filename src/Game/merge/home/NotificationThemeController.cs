@@ -3,7 +3,11 @@ using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Merge;
 
-/// <summary>The badge on the theme button: shown while some coin-priced theme or background that is still locked is affordable.</summary>
+/// <summary>
+/// The badge on the theme button: shown while some coin-priced theme or background that is still locked is
+/// affordable. A theme's price is the one its shop entry asks (remote or table), so a theme the remote
+/// values make free never lights the badge.
+/// </summary>
 public sealed class NotificationThemeController : Component
 {
     public const float FirstCheck = 2f, CheckInterval = 1f;
@@ -22,7 +26,7 @@ public sealed class NotificationThemeController : Component
         int coins = SaveGameController.Instance.CurrencySaveData.GetCurrency(CurrencyTypeEnum.Coin);
         for (int i = 0; i < config.ThemeConfig.Count; i++)
         {
-            int price = config.ThemeConfig[i].coinUnlock;
+            int price = config.GetThemeCost(i);
             if (price > 0 && !record.IsUnlockedTheme(i) && coins >= price) return true;
         }
         for (int i = 0; i < config.BackgroundConfigs.Count; i++)
