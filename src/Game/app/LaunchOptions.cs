@@ -15,6 +15,7 @@ public sealed class LaunchOptions
           --data-dir DIR          keep prefs, media and logs in DIR
           --screenshot FILE       write a PNG of the window after --after seconds, then exit
           --after SECONDS         when to take the screenshot (default 3)
+          --window WxH            size of the window (or the headless screen) in pixels (default 540x960)
           --headless              run without a window, on a virtual clock
           --autoplay              let a bot play (in the window, or with --headless)
           --seconds N             game seconds a headless run lasts (default 60)
@@ -30,6 +31,8 @@ public sealed class LaunchOptions
     public string? DataDir { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public float ScreenshotAfter { get; private set; } = 3f;
+    public int WindowWidth { get; private set; } = 540;
+    public int WindowHeight { get; private set; } = 960;
     public bool Headless { get; private set; }
     public bool Autoplay { get; private set; }
     public float Seconds { get; private set; } = 60f;
@@ -66,6 +69,15 @@ public sealed class LaunchOptions
                     throw new ArgumentException($"{arg} needs a whole number from 0 to {int.MaxValue}, not '{text}'");
                 return v;
             }
+            (int, int) Size()
+            {
+                var text = Value();
+                var parts = text.Split('x');
+                if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+                    && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && w is >= 64 and <= 8192 && h is >= 64 and <= 8192)
+                    return (w, h);
+                throw new ArgumentException($"{arg} needs a width and height in pixels from 64 to 8192, such as 1280x720, not '{text}'");
+            }
             switch (arg)
             {
                 case "--help" or "-h": options.Help = true; break;
@@ -73,6 +85,7 @@ public sealed class LaunchOptions
                 case "--data-dir": options.DataDir = Value(); break;
                 case "--screenshot": options.ScreenshotPath = Value(); break;
                 case "--after": options.ScreenshotAfter = Number(); break;
+                case "--window": (options.WindowWidth, options.WindowHeight) = Size(); break;
                 case "--headless": options.Headless = true; break;
                 case "--autoplay": options.Autoplay = true; break;
                 case "--seconds": options.Seconds = Number(); break;

@@ -31,6 +31,8 @@ public static class Program
         var host = new WindowedHost(new WindowedHostOptions
         {
             Title = "Zanyx Merge",
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = options.ScreenshotAfter,
         });

@@ -10,7 +10,7 @@ public sealed class CommandLineTests
     // The options and their values, as a player would type them.
     private static readonly (string Option, string? Value)[] Options =
     [
-        ("--scene", "Fruit"), ("--data-dir", "/tmp/z"), ("--screenshot", "a.png"), ("--after", "2"), ("--headless", null),
+        ("--scene", "Fruit"), ("--data-dir", "/tmp/z"), ("--screenshot", "a.png"), ("--after", "2"), ("--window", "1280x720"), ("--headless", null),
         ("--autoplay", null), ("--seconds", "5"), ("--report", "r.json"), ("--seed", "7"), ("--bench", "ui"),
         ("--dump-prefs", null), ("--help", null),
     ];
@@ -52,6 +52,21 @@ public sealed class CommandLineTests
         Assert.Equal(("Fruit", "/tmp/z", "a.png", 2f, 5f, "r.json", 7, "ui"),
             (parsed.Scene, parsed.DataDir, parsed.ScreenshotPath, parsed.ScreenshotAfter, parsed.Seconds, parsed.ReportPath, parsed.Seed, parsed.Bench));
         Assert.True(parsed.Headless && parsed.Autoplay && parsed.DumpPrefs && parsed.Help);
+        Assert.Equal((1280, 720), (parsed.WindowWidth, parsed.WindowHeight));
+    }
+
+    [Theory]
+    [InlineData("1280")]
+    [InlineData("1280x")]
+    [InlineData("0x720")]
+    [InlineData("1280x720x2")]
+    [InlineData("-5x720")]
+    [InlineData("99999x720")]
+    public void AWindowSizeThatIsNotWidthByHeightIsRefusedWithTheOptionNamed(string text)
+    {
+        var error = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(["--window", text]));
+        Assert.Contains("--window", error.Message);
+        Assert.Contains("'" + text + "'", error.Message);
     }
 
     [Fact]
