@@ -170,7 +170,10 @@ internal sealed class FocusNavigator
             image.RaycastTarget = false;
             _ring.AddComponent<LayoutElement>().IgnoreLayout = true;
         }
-        _ring.Transform.SetParent(to.Transform);
+        // In the button's own space: it may have been scaled by an effect or a popup's entrance since.
+        _ring.Transform.SetParent(to.Transform, worldPositionStays: false);
+        _ring.Transform.LocalScale = Vector3.One;
+        _ring.Transform.LocalEulerAngles = Vector3.Zero;
         _ring.RectTransform!.Stretch(RingInset);
         _ring.Transform.SetAsLastSibling();
         _ring.SetActive(true);

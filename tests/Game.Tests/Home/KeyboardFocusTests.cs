@@ -97,6 +97,22 @@ public sealed class KeyboardFocusTests
     }
 
     [Fact]
+    public void TheRingHugsItsButtonEvenWhenTheFocusMovesDuringAPopupsEntrance()
+    {
+        using var home = new HomeScreen();
+        home.Host.PressKey(KeyCode.Tab);
+        home.Press(home.Button<ThemeButton>("ThemeButton"));
+        // The card is still growing in while the focus walks into it.
+        home.Host.Frame();
+        for (int i = 0; i < 4; i++) home.Host.PressKey(KeyCode.Tab);
+        home.Host.Step(1f);
+        var ring = home.Host.Find("FocusRing")!;
+        Assert.Equal(System.Numerics.Vector3.One, ring.Transform.LocalScale);
+        var button = (RectTransform)ring.Transform.Parent!;
+        Assert.Equal(button.Size + new System.Numerics.Vector2(28f), ring.RectTransform!.Size);
+    }
+
+    [Fact]
     public void APointerPressHidesTheRing()
     {
         using var home = new HomeScreen();
