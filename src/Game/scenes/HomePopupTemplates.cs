@@ -81,7 +81,7 @@ public static class HomePopupTemplates
         var rt = UiKit.Rect(name, page, Vector2.Zero, Cell);
         var face = UiKit.Image(rt, UiSkin.Well, Color.White);
         face.RaycastTarget = true;
-        var chosen = UiKit.Image(UiKit.Stretched("Chosen", rt, -8f), Shapes.RoundedPanel("ui-chosen", UiSkin.Sun, UiSkin.Sun), Color.White);
+        var chosen = UiKit.Image(UiKit.Stretched("Chosen", rt, -8f), Shapes.RoundedPanel("ui-chosen", UiSkin.Mint, UiSkin.Mint), Color.White);
         chosen.RaycastTarget = false;
         chosen.Transform.SetAsFirstSibling();
         var iconRect = UiKit.Rect("Picture", rt, new Vector2(0.5f, 1f), new Vector2(170f, 150f), new Vector2(0f, -90f));

@@ -41,7 +41,7 @@ public static class HomeScene
         PlayButtons(canvas);
         ShopRow(canvas);
         // Filled by the features that bring an entry of their own (leaderboard, daily reward, lucky spin, ...).
-        var entries = UiKit.Rect("EntryRow", canvas, new Vector2(0.5f, 0f), new Vector2(1000f, 150f), new Vector2(0f, 330f));
+        var entries = UiKit.Rect("EntryRow", canvas, new Vector2(0.5f, 0f), new Vector2(1000f, 150f), new Vector2(0f, 210f));
         var row = entries.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 24f;
         row.ChildAlignment = TextAnchor.MiddleCenter;
@@ -65,7 +65,7 @@ public static class HomeScene
 
     private static void Title(RectTransform canvas)
     {
-        var title = UiKit.Label(UiKit.Rect("Title", canvas, new Vector2(0.5f, 1f), new Vector2(1000f, 300f), new Vector2(0f, -340f)), "Text", "Zanyx\nMerge", 150f, Color.White);
+        var title = UiKit.Label(UiKit.Rect("Title", canvas, new Vector2(0.5f, 1f), new Vector2(1000f, 300f), new Vector2(0f, -300f)), "Text", "Zanyx\nMerge", 150f, Color.White);
         title.LineSpacing = 0.95f;
         title.ShadowColor = new Color(0.2f, 0.1f, 0.35f, 0.4f);
         title.ShadowOffset = new Vector2(0f, -8f);
@@ -73,33 +73,34 @@ public static class HomeScene
         var ladder = QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.CurrentTheme?.zanyxInformations : null;
         if (ladder is { Count: > 0 })
         {
-            var hero = UiKit.Rect("Hero", canvas, new Vector2(0.5f, 0.5f), new Vector2(400f, 400f), new Vector2(0f, 250f));
+            var hero = UiKit.Rect("Hero", canvas, new Vector2(0.5f, 0.5f), new Vector2(360f, 360f), new Vector2(0f, 330f));
             UiKit.Image(hero, ladder[^1].sprite, Color.White, ImageType.Simple);
         }
+    }
 
-        var best = UiKit.Rect("BestPanel", canvas, new Vector2(0.5f, 0.5f), new Vector2(420f, 90f), new Vector2(0f, -10f));
+    /// <summary>A column under the hero: the best score, Continue when a board is saved, Play, then the other modes whose scenes exist.</summary>
+    private static void PlayButtons(RectTransform canvas)
+    {
+        var column = UiKit.Rect("PlayColumn", canvas, new Vector2(0.5f, 0.5f), new Vector2(900f, 620f), new Vector2(0f, -175f));
+        var stack = column.GameObject.AddComponent<VerticalLayoutGroup>();
+        stack.Spacing = 24f;
+        stack.ChildAlignment = TextAnchor.UpperCenter;
+
+        var best = UiKit.Rect("BestPanel", column, Vector2.Zero, new Vector2(420f, 90f));
         UiKit.Image(best, UiSkin.Card, Color.White.WithAlpha(0.9f));
         UiKit.Label(best, "Caption", "BEST", 36f, UiSkin.SoftInk, TextAnchor.MiddleLeft).RectTransform.OffsetMin = new Vector2(36f, 0f);
         var bestValue = UiKit.Label(best, "Value", "0", 46f, UiSkin.Ink, TextAnchor.MiddleRight);
         bestValue.RectTransform.OffsetMax = new Vector2(-36f, 0f);
         best.GameObject.AddComponent<TopRankingScore>().topScoreText = bestValue;
-    }
 
-    /// <summary>Continue above Play when a board is saved; then the other modes whose scenes exist.</summary>
-    private static void PlayButtons(RectTransform canvas)
-    {
         var record = SaveGameController.Exists ? SaveGameController.Instance!.GameSaveData : null;
         bool saved = record is not null && !record.IsBanked && record.GetSaveData().saveItems.Count > 0;
-        float y = -170f;
-        if (saved)
-        {
-            UiKit.Button<NewGameButton>(canvas, "ContinueButton", "Continue", UiSkin.Mint, new Vector2(0.5f, 0.5f), new Vector2(560f, 160f), new Vector2(0f, y)).newGameType = NewGameEnum.Continue;
-            y -= 185f;
-        }
-        UiKit.Button<NewGameButton>(canvas, "NewGameButton", saved ? "New game" : "Play", saved ? UiSkin.Sky : UiSkin.Mint, new Vector2(0.5f, 0.5f), new Vector2(560f, 160f), new Vector2(0f, y));
+        if (saved) UiKit.Button<NewGameButton>(column, "ContinueButton", "Continue", UiSkin.Mint, Vector2.Zero, new Vector2(560f, 150f)).newGameType = NewGameEnum.Continue;
+        UiKit.Button<NewGameButton>(column, "NewGameButton", saved ? "New game" : "Play", saved ? UiSkin.Sky : UiSkin.Mint, Vector2.Zero, new Vector2(560f, 150f));
+
         var modes = Modes.Where(m => SceneManager.Exists(m.Scene)).ToList();
         if (modes.Count == 0) return;
-        var row = UiKit.Rect("ModeRow", canvas, new Vector2(0.5f, 0.5f), new Vector2(900f, 130f), new Vector2(0f, y - 170f));
+        var row = UiKit.Rect("ModeRow", column, Vector2.Zero, new Vector2(900f, 120f));
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 30f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
@@ -109,7 +110,7 @@ public static class HomeScene
     /// <summary>The theme shop with its badge, the ladder of the applied theme and how to play.</summary>
     private static void ShopRow(RectTransform canvas)
     {
-        var row = UiKit.Rect("ShopRow", canvas, new Vector2(0.5f, 0f), new Vector2(900f, 170f), new Vector2(0f, 540f));
+        var row = UiKit.Rect("ShopRow", canvas, new Vector2(0.5f, 0f), new Vector2(900f, 170f), new Vector2(0f, 400f));
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 40f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;

@@ -51,7 +51,7 @@ internal sealed class HomeScreen : IDisposable
         public void OnShowMRec(bool value, AdViewPosition position) { }
     }
 
-    public HomeScreen(string remoteJson = "{}", string scene = HomeScene.Name, Action? beforeScene = null)
+    public HomeScreen(string remoteJson = "{}", string scene = HomeScene.Name, Action<HeadlessHost>? beforeScene = null)
     {
         Host = new HeadlessHost();
         Debug.WriteToConsole = false;
@@ -62,7 +62,7 @@ internal sealed class HomeScreen : IDisposable
         Assert.True(Host.RunUntil(() => FirebaseRemoteConfig.Instance!.FetchTask?.IsCompleted == true, TimeSpan.FromSeconds(5)));
         GameApp.RegisterScenes();
         Game.Ads.Adverts.Service = Adverts;
-        beforeScene?.Invoke();
+        beforeScene?.Invoke(Host);
         Host.LoadScene(scene);
         Host.Step(0.7f);
     }

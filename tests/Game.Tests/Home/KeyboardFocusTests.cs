@@ -1,3 +1,4 @@
+using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
@@ -38,6 +39,31 @@ public sealed class KeyboardFocusTests
         home.Host.PressKey(KeyCode.Tab);
         home.Host.KeyUp(KeyCode.LeftShift);
         Assert.Equal("TutorialButton", Focused);
+    }
+
+    /// <summary>Every button of Home can be reached, so none lies under another, upright, wide and with a saved board.</summary>
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, false)]
+    public void EveryHomeButtonIsUncoveredAtNineBySixteenAndSixteenByNine(int width, int height, bool saved)
+    {
+        using var home = new HomeScreen(beforeScene: host =>
+        {
+            host.Resize(width, height);
+            if (saved) SaveGameController.Instance!.GameSaveData.SaveItems([new MergoSaveItem { id = 1 }], 10);
+        });
+        var seen = new List<string?>();
+        for (int i = 0; i < (saved ? 7 : 6); i++)
+        {
+            home.Host.PressKey(KeyCode.Tab);
+            seen.Add(Focused);
+        }
+        string[] expected = saved
+            ? ["QuitButton", "SettingButton", "ContinueButton", "NewGameButton", "ThemeButton", "EvolutionButton", "TutorialButton"]
+            : ["QuitButton", "SettingButton", "NewGameButton", "ThemeButton", "EvolutionButton", "TutorialButton"];
+        Assert.Equal(expected, seen);
     }
 
     [Theory]
