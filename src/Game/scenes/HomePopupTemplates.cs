@@ -144,9 +144,9 @@ public static class HomePopupTemplates
 
     private static GameObject BuildEvolution(Transform? parent)
     {
-        var popup = PopupTemplates.Card<EvolutionPopup>(parent, new Vector2(960f, 1100f), out var panel, out var title);
+        var popup = PopupTemplates.Card<EvolutionPopup>(parent, new Vector2(960f, 900f), out var panel, out var title);
         title.Content = "Evolution";
-        var ladder = UiKit.Rect("Ladder", panel, new Vector2(0.5f, 0.5f), new Vector2(860f, 820f), new Vector2(0f, -60f));
+        var ladder = UiKit.Rect("Ladder", panel, new Vector2(0.5f, 0.5f), new Vector2(860f, 640f), new Vector2(0f, -70f));
         var grid = ladder.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(190f, 190f);
         grid.Spacing = new Vector2(20f, 24f);
