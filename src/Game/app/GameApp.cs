@@ -40,6 +40,7 @@ public static class GameApp
         AdPopupTemplates.RegisterAll();
         PopupTemplates.CreateLayer(null);
         CutsceneMask.Create();
+        if (DeveloperPanelShortcut.IsEnabled(GameSettings.Load(Application.DataPath).developerPanel)) new GameObject(nameof(DeveloperPanelShortcut)).AddComponent<DeveloperPanelShortcut>();
         if (adverts) CreateAdverts();
     }
 

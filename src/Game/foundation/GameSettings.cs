@@ -31,6 +31,9 @@ public sealed class GameSettings
     /// <summary>Seconds an advert load may go unanswered before it counts as failed and is retried.</summary>
     public float adLoadTimeoutSeconds = 30f;
 
+    /// <summary>Ctrl+Shift+D opens the developer panel of popups; a debug build has it whatever this says.</summary>
+    public bool developerPanel;
+
     public const string DefaultsResource = "Data/DefaultSettings";
 
     /// <summary>The build's defaults alone.</summary>

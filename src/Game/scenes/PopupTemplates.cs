@@ -23,6 +23,7 @@ public static class PopupTemplates
         BoosterPopupTemplates.RegisterAll();
         HomePopupTemplates.RegisterAll();
         Templates.Register(nameof(QuitPopup), PopupUI.TemplateAddress(nameof(QuitPopup)), BuildQuit);
+        Templates.Register(nameof(TestPopup), PopupUI.TemplateAddress(nameof(TestPopup)), TestPopupTemplate.Build);
     }
 
     /// <summary>The question before the game closes, with Quit and Stay.</summary>

@@ -51,10 +51,12 @@ internal sealed class HomeScreen : IDisposable
         public void OnShowMRec(bool value, AdViewPosition position) { }
     }
 
-    public HomeScreen(string remoteJson = "{}", string scene = HomeScene.Name, Action<HeadlessHost>? beforeScene = null)
+    /// <param name="settingsJson">The player's settings file, when the test needs one.</param>
+    public HomeScreen(string remoteJson = "{}", string scene = HomeScene.Name, Action<HeadlessHost>? beforeScene = null, string? settingsJson = null)
     {
         Host = new HeadlessHost();
         Debug.WriteToConsole = false;
+        if (settingsJson is not null) File.WriteAllText(Path.Combine(Application.DataPath, Game.Foundation.GameSettings.FileName), settingsJson);
         FireBaseAnalytics.SinkOverride = (name, _) => Events.Add(name);
         FirebaseRemoteConfig.SourceOverride = () => new FixedSource(remoteJson);
         GameApp.CreateLastingServices();
