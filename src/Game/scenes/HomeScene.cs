@@ -69,6 +69,7 @@ public static class HomeScene
         title.LineSpacing = 0.95f;
         title.ShadowColor = new Color(0.2f, 0.1f, 0.35f, 0.4f);
         title.ShadowOffset = new Vector2(0f, -8f);
+        title.GameObject.AddComponent<WordWobbleEffect>().amplitude = 6f;
 
         var ladder = QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.CurrentTheme?.zanyxInformations : null;
         if (ladder is { Count: > 0 })

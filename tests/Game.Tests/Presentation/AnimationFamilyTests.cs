@@ -95,6 +95,26 @@ public sealed class AnimationFamilyTests
         Assert.Single(host.Errors);
     }
 
+    [Fact]
+    public void EachWordOfAWobblingTextSwingsOnItsOwnAndTheTextIsLeftPlainWhenTheEffectGoes()
+    {
+        using var host = new HeadlessHost();
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+        var text = GameObject.CreateUI("Title", canvas.Transform).AddComponent<Text>();
+        text.Content = "Zanyx Merge";
+        var wobble = text.GameObject.AddComponent<WordWobbleEffect>();
+        wobble.amplitude = 2f;
+        host.Step(1f);
+        float t = Time.GameTime;
+        var second = text.WordOffset!(1);
+        Assert.Equal(2f * MathF.Sin((t + 1f) * 3.3f), second.X, 0.001f);
+        Assert.Equal(2f * MathF.Cos((t + 1f) * 2.5f), second.Y, 0.001f);
+        EngineObject.Destroy(wobble);
+        host.Frame();
+        Assert.Null(text.WordOffset);
+    }
+
     /// <summary>A UI element over the whole canvas or its right half; its middle on a 540×960 screen.</summary>
     [Theory]
     [InlineData(0f, 270f)]
