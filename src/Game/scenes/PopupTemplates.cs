@@ -52,6 +52,8 @@ public static class PopupTemplates
         var root = GameObject.CreateUI("PopupUI");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = LayerOrder;
+        // Popups are laid out for 9:16 like the screens, and fit a wide window by its height.
+        root.AddComponent<AutoScalerCanvas>();
         var layer = root.AddComponent<PopupUI>();
         layer.canvas = canvas;
         layer._camera = camera;
