@@ -150,6 +150,17 @@ public sealed class ThemeShopTests
     }
 
     [Fact]
+    public void ABackgroundOnTheTabNotShownYetAlreadyKnowsItsPrice()
+    {
+        using var home = new HomeScreen();
+        home.OpenShop(ThemePopup.ThemesTab);
+        var hidden = home.Background(7);
+        Assert.False(hidden.GameObject.ActiveInHierarchy);
+        Assert.Equal(2500, hidden.Price);
+        Assert.False(hidden.IsThemeUnlocked);
+    }
+
+    [Fact]
     public void TheShopListsUnlockedEntriesFirstInIndexOrder()
     {
         using var home = new HomeScreen();

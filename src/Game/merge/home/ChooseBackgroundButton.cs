@@ -14,7 +14,8 @@ public sealed class ChooseBackgroundButton : ShopItemButton
 
     public override int ThemeIndex => backgroundIndex;
 
-    public override int Price => backgroundConfig?.coinUnlock ?? 0;
+    // Looked up on first use: a button on a tab not shown yet has not started.
+    public override int Price => (backgroundConfig ??= Lookup())?.coinUnlock ?? 0;
 
     public override bool IsSelected => Config?.SavedBackgroundId == backgroundIndex;
 
@@ -24,11 +25,8 @@ public sealed class ChooseBackgroundButton : ShopItemButton
 
     private static QzMergoGameConfig? Config => QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance : null;
 
-    protected override void Start()
-    {
-        if (Config is { } config && backgroundIndex >= 0 && backgroundIndex < config.BackgroundConfigs.Count) backgroundConfig = config.GetBackgroundConfig(backgroundIndex);
-        base.Start();
-    }
+    private MergoBackgroundConfig? Lookup() =>
+        Config is { } config && backgroundIndex >= 0 && backgroundIndex < config.BackgroundConfigs.Count ? config.GetBackgroundConfig(backgroundIndex) : null;
 
     public override void Choose()
     {
