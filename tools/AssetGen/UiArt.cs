@@ -8,6 +8,7 @@ internal static class UiArt
     public static void Write()
     {
         Round("UI/settings.png", Col.Hex("#3fa9ff"), Gear);
+        Round("UI/home.png", Col.Hex("#4fd16b"), House);
         foreach (bool on in new[] { true, false })
         {
             string state = on ? "on" : "off";
@@ -53,6 +54,24 @@ internal static class UiArt
         using var hole = Shapes.Circle(0, 0, 24);
         using var g = gear.Op(hole, SKPathOp.Difference) ?? gear;
         Glyph(c, g);
+    }
+
+    private static void House(SKCanvas c)
+    {
+        using var h = new SKPath();
+        h.MoveTo(0, -66);
+        h.LineTo(70, -4);
+        h.LineTo(50, -4);
+        h.LineTo(50, 62);
+        h.LineTo(14, 62);
+        h.LineTo(14, 22);
+        h.LineTo(-14, 22);
+        h.LineTo(-14, 62);
+        h.LineTo(-50, 62);
+        h.LineTo(-50, -4);
+        h.LineTo(-70, -4);
+        h.Close();
+        Glyph(c, h);
     }
 
     private static void Speaker(SKCanvas c)

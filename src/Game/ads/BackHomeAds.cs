@@ -25,7 +25,7 @@ public static class BackHomeAds
     /// <summary>Called by the home button after the home scene has started loading.</summary>
     public static void TryShow(float timeStartGame, int session)
     {
-        if (ShouldShow(timeStartGame, session) && MaxAdsManager.Exists) MaxAdsManager.Instance!.OnShowInteritial(Placement, null);
+        if (ShouldShow(timeStartGame, session)) Adverts.ShowInterstitial(Placement);
     }
 
     private static FirebaseRemoteConfig? Remote => FirebaseRemoteConfig.Exists ? FirebaseRemoteConfig.Instance : null;

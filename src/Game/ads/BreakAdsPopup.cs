@@ -51,7 +51,7 @@ public sealed class BreakAdsPopup : BasePopup
         if (timeCurrent < CountdownSeconds) return;
         _counting = false;
         HidePopup();
-        if (MaxAdsManager.Exists) MaxAdsManager.Instance!.OnShowInteritial(Placement, null);
+        Adverts.ShowInterstitial(Placement);
     }
 
     /// <summary>The whole number shown after <paramref name="elapsed"/> seconds: 3 until 0.6 s, then 2, 1 and 0 from 2.6 s.</summary>

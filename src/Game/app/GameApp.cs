@@ -50,16 +50,18 @@ public static class GameApp
         new GameObject("VibrateController").AddComponent<VibrateController>();
         QzMergoGameConfig.Create();
         PopupTemplates.RegisterAll();
+        // The break popup too: a game schedules its breaks with or without an ad manager.
+        AdPopupTemplates.RegisterAll();
         PopupTemplates.CreateLayer(null);
         CutsceneMask.Create();
         PausedOverlay.Create();
+        if (DeveloperPanelShortcut.IsEnabled(GameSettings.Load(Application.DataPath).developerPanel)) new GameObject(nameof(DeveloperPanelShortcut)).AddComponent<DeveloperPanelShortcut>();
         if (adverts) CreateAdverts();
     }
 
     private static void CreateAdverts()
     {
         var settings = GameSettings.Load(Application.DataPath);
-        AdPopupTemplates.RegisterAll();
         MaxAdsManager.Create(settings);
         // One AdMob SDK serves both of its formats.
         var admob = new HouseAdNetwork();

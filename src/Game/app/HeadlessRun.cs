@@ -10,7 +10,7 @@ public static class HeadlessRun
     public static int Run(LaunchOptions options)
     {
         // Without --data-dir a headless run plays in a throwaway folder and leaves the player's save alone.
-        using var host = new HeadlessHost(dataPath: options.DataDir is null ? null : DataPaths.Resolve(options.DataDir));
+        using var host = new HeadlessHost(options.WindowWidth, options.WindowHeight, dataPath: options.DataDir is null ? null : DataPaths.Resolve(options.DataDir));
         GameApp.Start(options);
         host.Frame();
         var scene = SceneManager.ActiveScene.Name;

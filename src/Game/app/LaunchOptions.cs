@@ -15,7 +15,7 @@ public sealed class LaunchOptions
           --data-dir DIR          keep prefs, media and logs in DIR
           --screenshot FILE       write a PNG of the window after --after seconds, then exit
           --after SECONDS         when to take the screenshot (default 3)
-          --window WxH            the window's drawing area in pixels (default 540x960)
+          --window WxH            size of the window (or the headless screen) in pixels (default 540x960)
           --headless              run without a window, on a virtual clock
           --autoplay              let a bot play (in the window, or with --headless)
           --seconds N             game seconds a headless run lasts (default 60)

@@ -1,4 +1,5 @@
 using ZanyxMerge.Game.Ads;
+using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
@@ -8,8 +9,10 @@ namespace ZanyxMerge.Game.App;
 /// <summary>
 /// Plays endless games one after another: drops each character over the highest character of the same
 /// level when there is one (which tends to merge), else at a random place; at a game over it takes the
-/// revival or declines it at random, plays again from the result, and on the home screen continues a
-/// saved board or starts a new game. It outlives the scenes it plays through.
+/// revival or declines it at random and plays again from the result; now and then it goes home mid-game.
+/// On the home screen it sometimes visits the theme shop, buying what it can afford or choosing what it
+/// owns, then continues a saved board or starts a new game. It outlives the scenes it plays through, and
+/// checks that the record's all-time sum grows by exactly the scores of the games it saw banked.
 /// </summary>
 public sealed class MergeAutoplayBot : Component, IAutoplayBot
 {
@@ -27,6 +30,17 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
     private readonly SortedDictionary<int, int> _mergesByLevel = new();
     private readonly Dictionary<QzMergoObjectController, float> _consumedSince = new();
     private float _longestConsumed;
+
+    /// <summary>One drop in this many takes the bot home; about every two minutes of play.</summary>
+    private const int HomeOneDropIn = 120;
+
+    private int _homeVisits, _themesBought, _backgroundsBought, _themesChosen, _coinsSpent, _newGames;
+    private bool _onHome, _shopped;
+    private int _coinsAtStart = -1, _allTimeAtStart = -1;
+
+    // Scores the bot saw banked (games lost, or left and then replaced), and the score of a game left on the board.
+    private long _banked;
+    private int _leftScore;
 
     public void Seed(int seed) => _random = new Random(seed);
 
@@ -70,6 +84,14 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
 
     protected override void Update()
     {
+        NoteStart();
+        bool home = string.Equals(SceneManager.ActiveScene.Name, LoadingPresenter.Home, StringComparison.OrdinalIgnoreCase);
+        if (home && !_onHome)
+        {
+            _homeVisits++;
+            _shopped = false;
+        }
+        _onHome = home;
         if (AnswerPrompts() || !FindManager()) return;
         var board = _manager!.boardContainer ?? _manager.Transform;
         _maxCharacters = Math.Max(_maxCharacters, board.ChildCount);
@@ -80,6 +102,94 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
         _manager.MoveCurrentFruit(ChooseX(board, waiting?.id ?? 0));
         _manager.ReleaseFruit();
         _sinceDrop = 0;
+        if (_random.Next(HomeOneDropIn) == 0) GoHome();
+    }
+
+    private static QzMergoSaveData? Record => SaveGameController.Exists ? SaveGameController.Instance!.GameSaveData : null;
+
+    private static int Coins => SaveGameController.Exists ? SaveGameController.Instance!.CurrencySaveData.GetCurrency(CurrencyTypeEnum.Coin) : 0;
+
+    private void NoteStart()
+    {
+        if (_coinsAtStart >= 0 || Record is not { } record) return;
+        _coinsAtStart = Coins;
+        _allTimeAtStart = record.GetAllTimeScore();
+    }
+
+    /// <summary>Leaves the game by its home button; the board and its score wait on the record.</summary>
+    private void GoHome()
+    {
+        if (GameObject.Find("BackToHomeButton")?.GetComponent<UIButton>() is not { } button) return;
+        _leftScore = _manager!.CurrentScore;
+        button.ClickEvent.Invoke();
+    }
+
+    /// <summary>On the home screen: the shop first, now and then, then Continue (mostly) or a new game.</summary>
+    private void OnHome()
+    {
+        if (!_shopped && _random.Next(3) == 0)
+        {
+            _shopped = true;
+            GameObject.Find("ThemeButton")?.GetComponent<UIButton>()?.ClickEvent.Invoke();
+            return;
+        }
+        var resume = GameObject.Find("ContinueButton")?.GetComponent<UIButton>();
+        if (resume is not null && _random.Next(5) > 0)
+        {
+            _continued++;
+            // The board comes back with its score, which its game will bank.
+            _leftScore = 0;
+            resume.ClickEvent.Invoke();
+            return;
+        }
+        // A board left waiting is banked by a new game.
+        if (resume is not null) Bank(ref _leftScore);
+        _newGames++;
+        GameObject.Find("NewGameButton")?.GetComponent<UIButton>()?.ClickEvent.Invoke();
+    }
+
+    /// <summary>In the shop: buys one of the locked entries it can pay for (coins or an advert), else sometimes chooses one it owns; then closes.</summary>
+    private void Shop(ThemePopup shop)
+    {
+        var entries = shop.GetComponentsInChildren<ShopItemButton>(true);
+        // What costs coins first; the adverts' themes once nothing else is in reach.
+        var affordable = entries.Where(e => !e.IsThemeUnlocked && e.Price > 0 && Coins >= e.Price).ToList();
+        if (affordable.Count == 0) affordable = entries.Where(e => !e.IsThemeUnlocked && e.Price < 0).ToList();
+        var buy = affordable.Count > 0 && _random.Next(2) == 0 ? affordable[_random.Next(affordable.Count)] : null;
+        if (buy is not null)
+        {
+            if (buy is ChooseThemeButton) _themesBought++;
+            else _backgroundsBought++;
+            // An advert theme is paid by the bot's advert, not with coins.
+            if (buy.Price > 0) _coinsSpent += buy.Price;
+            LeaveBoardFor(buy);
+            buy.ClickEvent.Invoke();
+        }
+        else if (_random.Next(2) == 0)
+        {
+            var owned = entries.Where(e => e.IsThemeUnlocked).ToList();
+            if (owned.Count > 0)
+            {
+                var choice = owned[_random.Next(owned.Count)];
+                if (choice is ChooseThemeButton) _themesChosen++;
+                LeaveBoardFor(choice);
+                choice.ClickEvent.Invoke();
+            }
+        }
+        shop.OnClickCloseButton();
+    }
+
+    /// <summary>A theme with another ladder banks the board left waiting.</summary>
+    private void LeaveBoardFor(ShopItemButton entry)
+    {
+        if (entry is ChooseThemeButton theme && QzMergoGameConfig.Instance is { } config
+            && config.CurrentTheme != config.GetThemeConfig(theme.themeIndex).levelConfig) Bank(ref _leftScore);
+    }
+
+    private void Bank(ref int score)
+    {
+        _banked += score;
+        score = 0;
     }
 
     /// <summary>The end-of-game popups and the home screen; true while one of them has the bot's attention.</summary>
@@ -109,15 +219,23 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
                 break;
             case LosePopup lose:
                 _games++;
+                // The popup has banked the game as it opened.
+                _banked += _manager ? _manager!.CurrentScore : 0;
+                _leftScore = 0;
                 lose.OnClickPlayAgainButton();
+                break;
+            case ThemePopup shop:
+                Shop(shop);
+                break;
+            case ConfirmPopup confirm:
+                // A new game over a saved board asks first; the bot meant it.
+                confirm.OnClickYesButton();
                 break;
             case BasePopup other:
                 other.OnClickCloseButton();
                 break;
             default:
-                var resume = GameObject.Find("ContinueButton")?.GetComponent<UIButton>();
-                if (resume is not null) _continued++;
-                (resume ?? GameObject.Find("NewGameButton")?.GetComponent<UIButton>())?.ClickEvent.Invoke();
+                OnHome();
                 break;
         }
         return true;
@@ -196,5 +314,15 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
         ["restoredCharacters"] = _restoredCharacters,
         ["restoredScore"] = _restoredScore,
         ["gameOver"] = _manager is not null && _manager.IsPause,
+        ["homeVisits"] = _homeVisits,
+        ["newGames"] = _newGames,
+        ["themesBought"] = _themesBought,
+        ["backgroundsBought"] = _backgroundsBought,
+        ["themesChosen"] = _themesChosen,
+        ["coinsEarned"] = Coins - Math.Max(0, _coinsAtStart) + _coinsSpent,
+        ["coinsSpent"] = _coinsSpent,
+        ["coins"] = Coins,
+        ["bankedScores"] = _banked,
+        ["allTimeScoreGained"] = (long)(Record?.GetAllTimeScore() ?? 0) - Math.Max(0, _allTimeAtStart),
     };
 }

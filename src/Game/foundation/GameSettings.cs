@@ -36,6 +36,9 @@ public sealed class GameSettings
     /// <summary>Frames per second the window aims for.</summary>
     public int targetFrameRate = 60;
 
+    /// <summary>Ctrl+Shift+D opens the developer panel of popups; a debug build has it whatever this says.</summary>
+    public bool developerPanel;
+
     public const string DefaultsResource = "Data/DefaultSettings";
 
     /// <summary>The build's defaults alone.</summary>

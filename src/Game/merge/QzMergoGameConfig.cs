@@ -93,7 +93,11 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
     private IEnumerator StartUp()
     {
         yield return new WaitForSeconds(0.1f);
-        _onThemeChanged = _ => ApplyTheme();
+        // A change made through SetTheme is applied already; only one made on the record alone is applied here.
+        _onThemeChanged = _ =>
+        {
+            if (themeConfig.Count > 0 && currentTheme != themeConfig[SavedThemeId].levelConfig) ApplyTheme();
+        };
         Observer.Instance.AddObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, _onThemeChanged);
         ApplyTheme();
         yield return new WaitForSeconds(0.4f);
@@ -151,8 +155,18 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
 
     public float GetThemeSize(int index) => index >= 0 && index < themeSize.Count ? themeSize[index] : 1f;
 
-    public int GetThemeCost(int themeIndex) =>
-        FirebaseRemoteConfig.Instance?.GetInt("cost_theme_" + themeIndex, themeConfig[themeIndex].coinUnlock) ?? themeConfig[themeIndex].coinUnlock;
+    /// <summary>Remote "cost_theme_{index}" when it is a whole number, else the table's price; negative: an advert unlocks it.</summary>
+    public int GetThemeCost(int themeIndex)
+    {
+        int price = themeConfig[themeIndex].coinUnlock;
+        var remote = FirebaseRemoteConfig.Instance;
+        string key = "cost_theme_" + themeIndex;
+        var text = remote?.GetString(key, "");
+        if (string.IsNullOrWhiteSpace(text)) return price;
+        if (int.TryParse(text.Trim(), System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int cost)) return cost;
+        remote!.ReportRefused(key, $"= '{text}' is not a whole number of coins");
+        return price;
+    }
 
     /// <summary>Index of the first rank threshold the score reaches; the last index when it reaches none.</summary>
     public int GetScoreRank(int score)
@@ -176,12 +190,21 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
     }
 
     /// <summary>Stores the choice in the record, which tells the board and everything showing the theme.</summary>
+    /// <remarks>
+    /// The theme is applied before the record tells anyone, so a board that hears of the change first still
+    /// finds the new ladder (a game opened straight into the board hears before this configuration does).
+    /// </remarks>
     public void SetTheme(int theme)
     {
         var record = Record;
         if (record is null || theme == record.GetTheme()) return;
+        if (theme < 0 || theme >= themeConfig.Count)
+        {
+            Debug.LogWarning($"There is no theme {theme} (there are {themeConfig.Count}); the theme stays");
+            return;
+        }
+        ApplyTheme(theme);
         record.SetTheme(theme);
-        ApplyTheme();
         FireBaseAnalytics.LogEventParams(FirebaseEventAnalytics.CLICK_ + $"theme_{theme + 1}");
     }
 
@@ -192,11 +215,12 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
         FireBaseAnalytics.LogEventParams(FirebaseEventAnalytics.CLICK_ + $"background_{background + 1}");
     }
 
-    private void ApplyTheme()
+    private void ApplyTheme() => ApplyTheme(SavedThemeId);
+
+    private void ApplyTheme(int index)
     {
-        int saved = SavedThemeId;
-        if (saved < 0 || saved >= themeConfig.Count) return;
-        var theme = themeConfig[saved];
+        if (index < 0 || index >= themeConfig.Count) return;
+        var theme = themeConfig[index];
         theme.EnsureContentLoaded();
         currentTheme = theme.levelConfig;
         if (theme.background is not null) currentBackground = theme.background;

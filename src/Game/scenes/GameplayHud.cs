@@ -10,7 +10,7 @@ namespace ZanyxMerge.Game.Scenes;
 /// <summary>
 /// The gameplay screen's overlay: the settings gear, the coins held, the score that counts up with the best
 /// under it, and the next character in its bubble, in one row above the lane the waiting character moves
-/// along; along the bottom, above the banner, the ladder of levels. All of it sits in a portrait column
+/// along, with the way home under the gear; along the bottom, above the banner, the ladder of levels. All of it sits in a portrait column
 /// over the box, so it keeps its place beside the box however wide the window.
 /// </summary>
 public sealed class GameplayHud
@@ -21,13 +21,14 @@ public sealed class GameplayHud
     /// </summary>
     public const float BottomRowY = 46f;
 
-    private GameplayHud(NumberRunEffect score, Image next, ConsumableAmountPresenter coins, RectTransform column, RectTransform bottom)
+    private GameplayHud(NumberRunEffect score, Image next, ConsumableAmountPresenter coins, RectTransform column, RectTransform bottom, GameObject touchToPlay)
     {
         Score = score;
         Next = next;
         Coins = coins;
         Column = column;
         Bottom = bottom;
+        TouchToPlay = touchToPlay;
     }
 
     public NumberRunEffect Score { get; }
@@ -42,6 +43,8 @@ public sealed class GameplayHud
 
     /// <summary>The part of the column above the banner's strip: bottom controls go in it.</summary>
     public RectTransform Bottom { get; }
+    /// <summary>The hint over the box until the first drop.</summary>
+    public GameObject TouchToPlay { get; }
 
     /// <summary>Where score labels fly to: the score display, in world units.</summary>
     public Vector3 ScoreWorldTarget => new(0f, 8.4f, 0f);
@@ -61,6 +64,8 @@ public sealed class GameplayHud
     {
         var column = ColumnCanvas("GameplayCanvas", 10);
         column.Parent!.GameObject.AddComponent<EscapeToPause>();
+        // The arrows, Space, Enter and the pad's A aim and drop here; the focus keys serve its popups.
+        column.Parent!.GameObject.GetComponent<Canvas>()!.KeyNavigation = false;
 
         var gear = UiKit.Rect("SettingButton", column, new Vector2(0f, 1f), new Vector2(116f, 116f), new Vector2(74f, -84f));
         UiKit.Image(gear, SkinSprites.Load("UI/settings"), Color.White, ImageType.Simple);
@@ -69,6 +74,17 @@ public sealed class GameplayHud
         gear.GameObject.AddComponent<OpenSettingButton>().typeEnum = SettingTypeEnum.Setting;
 
         var coins = EconomyHud.CoinCounter(column, new Vector2(254f, -84f));
+
+        var home = UiKit.Rect("BackToHomeButton", column, new Vector2(0f, 1f), new Vector2(100f, 100f), new Vector2(74f, -220f));
+        UiKit.Image(home, SkinSprites.Load("UI/home"), Color.White, ImageType.Simple);
+        home.GameObject.AddComponent<Button>();
+        home.GameObject.AddComponent<EffectScale>();
+        home.GameObject.AddComponent<BackToHomeButton>();
+
+        var touchToPlay = UiKit.Rect("TouchToPlay", column, new Vector2(0.5f, 0.5f), new Vector2(700f, 110f), new Vector2(0f, 360f));
+        var touchText = UiKit.Label(touchToPlay, "Text", "Slide and release to drop", 52f, Color.White);
+        touchText.ShadowColor = new Color(0.2f, 0.1f, 0.35f, 0.5f);
+        touchText.RaycastTarget = false;
 
         var scorePanel = UiKit.Rect("ScorePanel", column, new Vector2(0.5f, 1f), new Vector2(300f, 148f), new Vector2(0f, -84f));
         UiKit.Image(scorePanel, UiSkin.Card, Color.White.WithAlpha(0.92f));
@@ -107,7 +123,7 @@ public sealed class GameplayHud
         aboveBanner.GameObject.AddComponent<BannerSafeArea>();
         CreateEvolutionBar(aboveBanner);
         EconomyHud.RewardDispatcher(column.Parent!.GameObject.RectTransform!, coins.GameObject.RectTransform!);
-        return new GameplayHud(score, next, coins, column, aboveBanner);
+        return new GameplayHud(score, next, coins, column, aboveBanner, touchToPlay.GameObject);
     }
 
     /// <summary>

@@ -28,7 +28,7 @@ public static class GameplayScene
         var backdrop = new GameObject("Backdrop");
         var backdropRenderer = backdrop.AddComponent<SpriteRenderer>();
         backdropRenderer.SortingOrder = -100;
-        backdropRenderer.Sprite = QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.CurrentBackground : null;
+        backdrop.AddComponent<GameBackgroundController>().backgroundRenderer = backdropRenderer;
         camera.GameObject.AddComponent<BackdropFit>().backdrop = backdropRenderer;
 
         var boxBack = CreateBox();
@@ -66,6 +66,7 @@ public static class GameplayScene
         manager.saveController = board.AddComponent<QzMergoSaveController>();
         manager.gameControls.Add(dropArea.GameObject);
         GameplayDanger.Create();
+        new GameObject("StartGameController").AddComponent<StartGameController>().touchToPlayObj = hud.TouchToPlay;
     }
 
     private static Camera CreateCamera()

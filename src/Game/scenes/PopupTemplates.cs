@@ -22,6 +22,20 @@ public static class PopupTemplates
         EndGamePopupTemplates.Register();
         Templates.Register(nameof(UnlockRewardPopup), PopupUI.TemplateAddress(nameof(UnlockRewardPopup)), UnlockRewardPopupTemplate.Build);
         BoosterPopupTemplates.RegisterAll();
+        HomePopupTemplates.RegisterAll();
+        Templates.Register(nameof(QuitPopup), PopupUI.TemplateAddress(nameof(QuitPopup)), BuildQuit);
+        Templates.Register(nameof(TestPopup), PopupUI.TemplateAddress(nameof(TestPopup)), TestPopupTemplate.Build);
+    }
+
+    /// <summary>The question before the game closes, with Quit and Stay.</summary>
+    private static GameObject BuildQuit(Transform? parent)
+    {
+        var popup = Card<QuitPopup>(parent, new Vector2(820f, 560f), out var panel, out var title);
+        title.Content = "Leave the game?";
+        UiKit.Label(UiKit.Rect("Body", panel, new Vector2(0.5f, 0.5f), new Vector2(700f, 120f), new Vector2(0f, 20f)), "Message", "Your board is kept for next time.", 42f, UiSkin.SoftInk);
+        popup.stayButton = UiKit.Button(panel, "StayButton", "Stay", UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(320f, 130f), new Vector2(-180f, 110f));
+        popup.quitButton = UiKit.Button(panel, "QuitButton", "Quit", UiSkin.Coral, new Vector2(0.5f, 0f), new Vector2(320f, 130f), new Vector2(180f, 110f));
+        return popup.GameObject;
     }
 
     /// <summary>

@@ -22,6 +22,9 @@ public sealed class Canvas : Component, IOverlayDrawer
 
     public bool OverrideSorting { get; set; }
 
+    /// <summary>Whether the focus keys reach this root canvas's buttons; off where the keys belong to the screen's own controls (a board).</summary>
+    public bool KeyNavigation { get; set; } = true;
+
     public Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
 
     /// <summary>0 scales with the screen's width, 1 with its height.</summary>

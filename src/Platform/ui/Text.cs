@@ -46,6 +46,12 @@ public sealed class Text : Graphic, ILayoutSource
 
     public Vector2 ShadowOffset { get; set; } = new(0f, -3f);
 
+    /// <summary>
+    /// When set, each word (a run between spaces) is drawn on its own, moved by the offset this gives for its
+    /// index in the text, canvas units; the layout stays that of the unmoved text.
+    /// </summary>
+    public Func<int, Vector2>? WordOffset { get; set; }
+
     private Font? CurrentFont => Font ?? Font.Default;
 
     /// <summary>The text as shown (tags removed), line by line.</summary>
@@ -127,7 +133,7 @@ public sealed class Text : Graphic, ILayoutSource
         foreach (var line in _lines) height += line.Y;
         float top = BlockTop(rect, height);
         var shadow = ShadowColor.WithAlpha(ShadowColor.A * color.A);
-        int lineIndex = -1;
+        int lineIndex = -1, word = 0;
         float lineTop = top, lineX = 0f;
         foreach (var piece in _pieces)
         {
@@ -141,8 +147,38 @@ public sealed class Text : Graphic, ILayoutSource
             float maxSize = _lines[lineIndex].Y / Math.Max(0.01f, LineSpacing);
             var at = new Vector2(lineX + piece.X, lineTop - (maxSize - piece.Size) * 0.8f);
             var pieceColor = piece.Color * color;
+            if (WordOffset is { } offset)
+            {
+                DrawWords(surface, font, piece, at, pieceColor, shadow, toScreen, offset, ref word);
+                continue;
+            }
             if (shadow.A > 0f) surface.Text(font, piece.Text, piece.Size, at + ShadowOffset * (piece.Size / FontSize), shadow, toScreen);
             surface.Text(font, piece.Text, piece.Size, at, pieceColor, toScreen);
+        }
+    }
+
+    // A piece word by word, each where it stands in the piece plus its offset.
+    private void DrawWords(IUiSurface surface, Font font, Piece piece, Vector2 at, Color color, Color shadow, in Matrix3x2 toScreen, Func<int, Vector2> offset, ref int word)
+    {
+        var text = piece.Text;
+        float space = SpaceWidth(font, piece.Size), x = 0f;
+        int start = 0;
+        while (start < text.Length)
+        {
+            bool isSpace = text[start] == ' ';
+            int end = start;
+            while (end < text.Length && (text[end] == ' ') == isSpace) end++;
+            var token = text[start..end];
+            start = end;
+            if (isSpace)
+            {
+                x += space * token.Length;
+                continue;
+            }
+            var place = at + new Vector2(x, 0f) + offset(word++);
+            if (shadow.A > 0f) surface.Text(font, token, piece.Size, place + ShadowOffset * (piece.Size / FontSize), shadow, toScreen);
+            surface.Text(font, token, piece.Size, place, color, toScreen);
+            x += font.Measure(token, piece.Size).X;
         }
     }
 

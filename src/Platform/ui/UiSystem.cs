@@ -26,6 +26,11 @@ internal sealed class UiSystem : IRuntimeSystem
 
     public DrawContextSurface Surface { get; } = new();
 
+    /// <summary>The keyboard and gamepad focus over the same canvases.</summary>
+    public FocusNavigator Focus { get; }
+
+    public UiSystem() => Focus = new FocusNavigator(this);
+
     /// <summary>The object that received this press (its pointer-down handler, else the graphic hit), or null.</summary>
     public GameObject? PressTarget { get; private set; }
 
@@ -80,6 +85,7 @@ internal sealed class UiSystem : IRuntimeSystem
     {
         Rebuild();
         RoutePointer();
+        Focus.Step();
     }
 
     void IRuntimeSystem.EndOfFrame() => Rebuild();
@@ -142,7 +148,7 @@ internal sealed class UiSystem : IRuntimeSystem
     }
 
     // The nearest object from the hit upwards with an enabled handler of that kind.
-    private static GameObject? Handler<T>(GameObject? hit) where T : class
+    internal static GameObject? Handler<T>(GameObject? hit) where T : class
     {
         for (var t = hit?.Transform; t is not null; t = t.Parent)
         {
@@ -154,7 +160,9 @@ internal sealed class UiSystem : IRuntimeSystem
         return null;
     }
 
-    private void Send<T>(GameObject? target, Action<T, PointerEventData> call) where T : class
+    private void Send<T>(GameObject? target, Action<T, PointerEventData> call) where T : class => Send(target, _event, call);
+
+    internal static void Send<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
         if (target is null || target.IsDestroyed) return;
         foreach (var c in target.ComponentList.ToArray())
@@ -162,7 +170,7 @@ internal sealed class UiSystem : IRuntimeSystem
             if (c is not T handler || !c.IsActiveAndEnabled) continue;
             try
             {
-                call(handler, _event);
+                call(handler, data);
             }
             catch (Exception e)
             {

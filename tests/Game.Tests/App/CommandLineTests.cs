@@ -73,6 +73,20 @@ public sealed class CommandLineTests
         Assert.Equal((width, height), (parsed.WindowWidth, parsed.WindowHeight));
     }
 
+    [Theory]
+    [InlineData("1280")]
+    [InlineData("1280x")]
+    [InlineData("0x720")]
+    [InlineData("1280x720x2")]
+    [InlineData("-5x720")]
+    [InlineData("99999x720")]
+    public void AWindowSizeThatIsNotWidthByHeightIsRefusedWithTheOptionNamed(string text)
+    {
+        var error = Assert.Throws<ArgumentException>(() => LaunchOptions.Parse(["--window", text]));
+        Assert.Contains("--window", error.Message);
+        Assert.Contains("'" + text + "'", error.Message);
+    }
+
     [Fact]
     public void TheHelpNamesTheScenesTheGameHas()
     {

@@ -133,6 +133,9 @@ public sealed class SpawnAndDropTests
     {
         using var board = new MergeBoard();
         board.Host.Step(1.1f);
+        // The first drop brings the camera in; the press is made in the gap after a later one.
+        board.Host.PressKey(KeyCode.Space);
+        board.Host.Step(1.5f);
         board.Host.PressKey(KeyCode.Space);
         Assert.Null(board.Manager.currentFruit);
         board.Host.Step(0.2f);

@@ -2,17 +2,18 @@ using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Presentation;
 
-/// <summary>Esc on the gameplay screen: closes the popup on top, or pauses with the settings popup when none is open.</summary>
+/// <summary>Esc or the pad's B: closes the popup on top, or, with none open, does the screen's idle action (the board pauses with the settings popup).</summary>
 public sealed class EscapeToPause : Component
 {
-    /// <summary>Off outside a game: Esc then only closes the popup on top.</summary>
-    public bool pauseWhenIdle = true;
+    /// <summary>What Esc does with no popup open; null pauses with the settings popup.</summary>
+    public Action? onIdle;
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || !PopupManager.Exists) return;
+        if (!(Input.GetKeyDown(KeyCode.Escape) || Input.GetGamepadButtonDown(GamepadButton.B)) || !PopupManager.Exists) return;
         var layer = PopupManager.Instance!;
         if (layer.TopPopup() is { } top) top.OnClickCloseButton();
-        else if (pauseWhenIdle) layer.ShowPopup<SettingPopup>(SettingTypeEnum.Pause);
+        else if (onIdle is not null) onIdle();
+        else layer.ShowPopup<SettingPopup>(SettingTypeEnum.Pause);
     }
 }

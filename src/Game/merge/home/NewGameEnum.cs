@@ -1,0 +1,7 @@
+namespace ZanyxMerge.Game.Merge;
+
+public enum NewGameEnum
+{
+    NewGame = 0,
+    Continue = 1,
+}

@@ -1,0 +1,19 @@
+using ZanyxMerge.Game.Presentation;
+
+namespace ZanyxMerge.Game.Merge;
+
+/// <summary>Opens the scene of a mode other than the endless game; the home screen places one only for a mode whose scene exists.</summary>
+public sealed class OpenGameButton : UIButton
+{
+    public const string HuntingScene = "Hunting";
+
+    public GameModeEnum gameModeEnum = GameModeEnum.Hunting;
+
+    protected override void Start() => SetUpEvent(OnClick);
+
+    private void OnClick()
+    {
+        if (QzMergoGameConfig.Exists) QzMergoGameConfig.Instance!.GameMode = gameModeEnum;
+        if (gameModeEnum == GameModeEnum.Hunting) CutsceneManager.Open(HuntingScene);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using ZanyxMerge.Game.Ads;
+using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Merge;
+using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Scenes;
+
+/// <summary>The developer panel: a grid of buttons, one per popup and the data it opens with.</summary>
+public static class TestPopupTemplate
+{
+    private static readonly (string Label, Type Popup, object? Data)[] Entries =
+    [
+        ("Theme shop", typeof(ThemePopup), ThemePopup.ThemesTab),
+        ("Backgrounds", typeof(ThemePopup), ThemePopup.BackgroundsTab),
+        ("Unlock theme", typeof(UnlockThemePopup), 1),
+        ("Ladder", typeof(EvolutionPopup), GameModeEnum.Endless),
+        ("How to play", typeof(GameplayTutorialPopup), null),
+        ("Settings", typeof(SettingPopup), SettingTypeEnum.Setting),
+        ("Pause", typeof(SettingPopup), SettingTypeEnum.Pause),
+        ("Booster", typeof(BoosterPopup), BoosterTypeEnum.Clean),
+        ("Rank up", typeof(UnlockRankLeaderboardPopup), 2),
+        ("Ad break", typeof(BreakAdsPopup), null),
+        ("Quit", typeof(QuitPopup), null),
+    ];
+
+    public static GameObject Build(Transform? parent)
+    {
+        var popup = PopupTemplates.Card<TestPopup>(parent, new Vector2(980f, 1180f), out var panel, out var title);
+        title.Content = "Developer";
+        var grid = UiKit.Rect("Entries", panel, new Vector2(0.5f, 0.5f), new Vector2(880f, 900f), new Vector2(0f, -70f));
+        var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
+        layout.CellSize = new Vector2(420f, 120f);
+        layout.Spacing = new Vector2(30f, 24f);
+        layout.ColumnCount = 2;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
+        foreach (var (label, type, data) in Entries)
+            UiKit.Button(grid, label, label, UiSkin.Grape, Vector2.Zero, layout.CellSize).SetUpEvent(() => popup.Open(type, data));
+        UiKit.Button(grid, "Toast", "Toast", UiSkin.Sky, Vector2.Zero, layout.CellSize).SetUpEvent(() => popup.ShowToast("A toast from the developer panel"));
+        return popup.GameObject;
+    }
+}
