@@ -31,6 +31,16 @@ public sealed class GameSettings
     /// <summary>Seconds an advert load may go unanswered before it counts as failed and is retried.</summary>
     public float adLoadTimeoutSeconds = 30f;
 
+    /// <summary>Largest settings file read, in bytes; a longer one is ignored.</summary>
+    public long settingsMaxBytes = 1 << 20;
+
+    /// <summary>Largest remote-configuration document accepted, in bytes, and the seconds its download may take.</summary>
+    public long remoteConfigMaxBytes = 1 << 20;
+    public float remoteConfigTimeoutSeconds = 10f;
+
+    /// <summary>Writes the skeletal animations' event lines to the log file too (many per second on a full board).</summary>
+    public bool verboseLog;
+
     public const string DefaultsResource = "Data/DefaultSettings";
 
     /// <summary>The build's defaults alone.</summary>
@@ -46,15 +56,10 @@ public sealed class GameSettings
     {
         var settings = Defaults();
         var path = Path.Combine(dataPath, FileName);
-        if (!File.Exists(path)) return settings;
-        try
-        {
-            Populate(settings, File.ReadAllText(path), path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"Settings file {path} is unreadable ({e.Message}); using the built-in defaults");
-        }
+        if (!File.Exists(path) && !Directory.Exists(path)) return settings;
+        var text = BoundedFile.ReadText(path, settings.settingsMaxBytes, out var error);
+        if (text is null) Debug.LogError($"Settings file {path} is unusable ({error}); using the built-in defaults");
+        else Populate(settings, text, path);
         return settings;
     }
 

@@ -7,11 +7,17 @@ public enum LogLevel
     Error,
 }
 
-/// <summary>The one logging façade: console, the log file under the data folder, and listeners (tests).</summary>
+/// <summary>
+/// The one logging façade: console, the log file under the data folder (written on a thread of its own),
+/// and listeners (tests).
+/// </summary>
 public static class Debug
 {
     private static readonly object s_gate = new();
-    private static StreamWriter? s_file;
+    private static LogFileWriter? s_file;
+
+    // Lines the disk may fall behind by before new ones are dropped.
+    private const int FileQueueCapacity = 10_000;
 
     /// <summary>Every line logged, with its level; the headless host collects errors through it.</summary>
     public static event Action<LogLevel, string>? MessageLogged;
@@ -19,7 +25,17 @@ public static class Debug
     /// <summary>False silences the console (tests keep their output readable); the file and listeners still get every line.</summary>
     public static bool WriteToConsole { get; set; } = true;
 
+    /// <summary>True writes <see cref="LogVerbose"/> lines to the console and the file too; listeners always get them.</summary>
+    public static bool Verbose { get; set; }
+
     public static void Log(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>A line too frequent for the file in a normal run (animation events, many a second).</summary>
+    public static void LogVerbose(string message)
+    {
+        if (Verbose) Write(LogLevel.Info, message);
+        else MessageLogged?.Invoke(LogLevel.Info, message);
+    }
 
     public static void LogWarning(string message) => Write(LogLevel.Warning, message);
 
@@ -38,7 +54,7 @@ public static class Debug
                 Directory.CreateDirectory(folder);
                 s_file?.Dispose();
                 var path = Path.Combine(folder, $"{DateTime.UtcNow:yyyy-MM-dd}.log");
-                s_file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                s_file = new LogFileWriter(path, FileQueueCapacity);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -67,7 +83,9 @@ public static class Debug
                 if (level == LogLevel.Error) Console.Error.WriteLine(prefix + message);
                 else Console.WriteLine(prefix + message);
             }
-            s_file?.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {prefix}{message}");
+            s_file?.Enqueue($"{DateTime.UtcNow:HH:mm:ss.fff} {prefix}{message}");
+            // An error may be the last thing the process says: it goes to disk before the caller goes on.
+            if (level == LogLevel.Error) s_file?.Flush(TimeSpan.FromSeconds(1));
         }
         MessageLogged?.Invoke(level, message);
     }

@@ -28,10 +28,11 @@ public sealed class HeadlessHost : IDisposable
         _ownsDataPath = dataPath is null;
         Runtime.DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "zanyx-headless-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(Runtime.DataPath);
+        // Subscribed first: a store that cannot save says so while it opens, and that counts as an error.
+        Debug.MessageLogged += OnLogged;
         Prefs = PreferenceStore.Open(DataPaths.Prefs(Runtime.DataPath));
         PlayerPrefs.Use(Prefs);
         Screen.SetSize(width, height);
-        Debug.MessageLogged += OnLogged;
         // The creating thread is the game's main thread: awaits begun between frames resume in a frame too.
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Runtime.SyncContext);

@@ -27,11 +27,19 @@ internal sealed class PreferenceDatabase : IDisposable
 
     /// <summary>
     /// Opens or creates the file at <paramref name="path"/> and loads every value into <paramref name="values"/>.
-    /// A corrupt or foreign file is moved aside and a fresh one made; null when the file cannot be used at
-    /// all (unwritable folder, disk error), after logging why.
+    /// A corrupt or foreign file is moved aside and a fresh one made. Null when the file cannot be written
+    /// (read-only folder, full disk, not a regular file), after logging why and loading whatever can still
+    /// be read; <paramref name="problem"/> then says why saving is off.
     /// </summary>
-    public static PreferenceDatabase? Open(string path, Dictionary<string, object> values)
+    public static PreferenceDatabase? Open(string path, Dictionary<string, object> values, out string? problem)
     {
+        problem = null;
+        if (Exists(path) && !BoundedFile.IsRegularFile(path))
+        {
+            problem = $"{path} is not a regular file";
+            Debug.LogError($"prefs: {problem}; prefs are kept in memory and saving is off");
+            return null;
+        }
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -53,10 +61,60 @@ internal sealed class PreferenceDatabase : IDisposable
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             values.Clear();
-            Debug.LogError($"prefs: cannot use {path} ({e.Message}); prefs are kept in memory and lost when the game closes");
+            problem = $"cannot write {path} ({e.Message})";
+            bool read = TryRead(path, values, out _);
+            Debug.LogError($"prefs: {problem}; saving is off, "
+                           + (read ? $"{values.Count} saved value(s) were read and are kept in memory" : "prefs are kept in memory"));
             return null;
         }
     }
+
+    /// <summary>
+    /// Reads every value of the file at <paramref name="path"/> without changing anything on disk: no file is
+    /// created, nothing is moved aside. False with the reason when there is nothing that can be read.
+    /// </summary>
+    public static bool TryRead(string path, Dictionary<string, object> values, out string? problem)
+    {
+        if (!Exists(path))
+        {
+            problem = $"there is no prefs database at {path}";
+            return false;
+        }
+        if (!BoundedFile.IsRegularFile(path))
+        {
+            problem = $"{path} is not a regular file";
+            return false;
+        }
+        try
+        {
+            if (!HasSqliteHeader(path))
+            {
+                problem = $"{path} is not a prefs database";
+                return false;
+            }
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+                DefaultTimeout = 5,
+            }.ToString());
+            connection.Open();
+            var database = new PreferenceDatabase(connection);
+            database.Check();
+            if (database.HasTable()) database.Load(values);
+            problem = null;
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            values.Clear();
+            problem = $"cannot read {path} ({e.Message})";
+            return false;
+        }
+    }
+
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
 
     /// <summary>Applies a batch in one transaction: everything or nothing. False (logged) when the disk refused it.</summary>
     public bool Write(bool clearFirst, IReadOnlyDictionary<string, object?> changes)

@@ -1,0 +1,50 @@
+namespace ZanyxMerge.Platform;
+
+/// <summary>
+/// Claims a data folder for one game process, so two copies never overwrite each other's records. The
+/// claim is an OS lock on the file <see cref="FileName"/> (flock on Unix, a share lock on Windows), not
+/// the file's presence: the system drops it when the process ends however it ends, so a lock file left by
+/// a killed process does not keep the folder closed.
+/// </summary>
+public sealed class DataFolderLock : IDisposable
+{
+    public const string FileName = "in-use.lock";
+
+    private readonly FileStream _file;
+
+    private DataFolderLock(FileStream file) => _file = file;
+
+    /// <summary>
+    /// The claim on <paramref name="dataDir"/>, or null and the reason: another process holds it, or the
+    /// lock file cannot be made.
+    /// </summary>
+    public static DataFolderLock? TryAcquire(string dataDir, out string? refusal)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        try
+        {
+            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // For a person who finds the file: which process has the folder.
+            file.SetLength(0);
+            using (var writer = new StreamWriter(file, leaveOpen: true)) writer.Write(Environment.ProcessId);
+            refusal = null;
+            return new DataFolderLock(file);
+        }
+        catch (IOException e) when (File.Exists(path) && !Directory.Exists(path) && IsSharingViolation(e))
+        {
+            refusal = $"the data folder {dataDir} is in use by another copy of the game";
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            refusal = $"cannot claim the data folder {dataDir} ({e.Message})";
+            return null;
+        }
+    }
+
+    // Windows reports ERROR_SHARING_VIOLATION (32) or ERROR_LOCK_VIOLATION (33); Unix, EWOULDBLOCK from flock.
+    private static bool IsSharingViolation(IOException e) =>
+        !OperatingSystem.IsWindows() || (e.HResult & 0xFFFF) is 32 or 33;
+
+    public void Dispose() => _file.Dispose();
+}
