@@ -10,13 +10,17 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "in-use.lock";
 
-    private readonly FileStream _file;
+    private readonly FileStream? _file;
 
-    private DataFolderLock(FileStream file) => _file = file;
+    private DataFolderLock(FileStream? file) => _file = file;
+
+    /// <summary>False when the lock file could not be made (a read-only folder, where nothing can be overwritten anyway).</summary>
+    public bool IsHeld => _file is not null;
 
     /// <summary>
-    /// The claim on <paramref name="dataDir"/>, or null and the reason: another process holds it, or the
-    /// lock file cannot be made.
+    /// The claim on <paramref name="dataDir"/>, or null and the reason when another process holds it. A
+    /// folder where the lock file cannot be made is logged and given an empty claim: the store will find it
+    /// read-only too and say that saving is off.
     /// </summary>
     public static DataFolderLock? TryAcquire(string dataDir, out string? refusal)
     {
@@ -37,8 +41,9 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            refusal = $"cannot claim the data folder {dataDir} ({e.Message})";
-            return null;
+            Debug.LogWarning($"cannot make the lock file of the data folder {dataDir} ({e.Message}); playing without a claim on it");
+            refusal = null;
+            return new DataFolderLock(null);
         }
     }
 
@@ -46,5 +51,5 @@ public sealed class DataFolderLock : IDisposable
     private static bool IsSharingViolation(IOException e) =>
         !OperatingSystem.IsWindows() || (e.HResult & 0xFFFF) is 32 or 33;
 
-    public void Dispose() => _file.Dispose();
+    public void Dispose() => _file?.Dispose();
 }

@@ -184,6 +184,7 @@ internal sealed class PreferenceDatabase : IDisposable
             database.Execute("PRAGMA journal_mode = WAL");
             database.Execute("PRAGMA synchronous = FULL");
             database.Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, text_value TEXT, int_value INTEGER, real_value REAL)");
+            database.ProveWritable();
             return database;
         }
         catch
@@ -200,6 +201,18 @@ internal sealed class PreferenceDatabase : IDisposable
         command.CommandText = "PRAGMA quick_check";
         var verdict = command.ExecuteScalar() as string;
         if (verdict != "ok") throw new SqliteException($"integrity check failed: {verdict}", SqliteCorrupt);
+    }
+
+    // SQLite quietly opens a file it may not write read-only, and a full disk shows only at a commit: one
+    // real write now tells the player at the start that saving is off, not at the end of their game.
+    private void ProveWritable()
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "PRAGMA user_version";
+        var version = (long)command.ExecuteScalar()!;
+        using var transaction = _connection.BeginTransaction();
+        Execute($"PRAGMA user_version = {version}");
+        transaction.Commit();
     }
 
     private bool HasTable()
