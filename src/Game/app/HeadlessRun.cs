@@ -20,6 +20,8 @@ public static class HeadlessRun
         }
         using var signals = new QuitSignals();
         using var host = new HeadlessHost(dataPath: dataPath);
+        // The same seed and options give the same run, figure for figure.
+        GameRandom.Seed(options.Seed ?? 1);
         GameApp.Start(options);
         host.Frame();
         var scene = SceneManager.ActiveScene.Name;

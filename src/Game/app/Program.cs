@@ -46,6 +46,7 @@ public static class Program
         return host.Run(runtime =>
         {
             runtime.DataPath = data.Path;
+            if (options.Seed is { } seed) GameRandom.Seed(seed);
             GameApp.Start(options);
             if (options.Autoplay) runtime.Tick(0f);
             if (options.Autoplay && AutoplayBots.Create(SceneManager.ActiveScene.Name, options.Seed ?? Environment.TickCount) is null)

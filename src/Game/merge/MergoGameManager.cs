@@ -77,8 +77,8 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>
     /// <summary>Seconds between the end of a game and the fail popup.</summary>
     public float failPopupDelay = 1.25f;
 
-    /// <summary>The clock's millisecond that draws the next level; replaceable so tests and bots can repeat a game.</summary>
-    public Func<int> clockMillisecond = () => DateTime.Now.Millisecond;
+    /// <summary>The clock's millisecond that draws the next level (a seeded draw without a window, where the wall clock would make runs differ); replaceable so tests and bots can repeat a game.</summary>
+    public Func<int> clockMillisecond = () => Application.IsHeadless ? GameRandom.Current.Next(1000) : DateTime.Now.Millisecond;
 
     /// <summary>Raised when a character is released, and when a merge forms a level (for bots and reports).</summary>
     public event Action? FruitDropped;
