@@ -1,0 +1,132 @@
+using Newtonsoft.Json.Linq;
+using ZanyxMerge.Game.App;
+using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Platform;
+using Process = System.Diagnostics.Process;
+
+namespace ZanyxMerge.Game.Tests.App;
+
+/// <summary>Whole headless runs of the game as the executable makes them: repeatable, one per data folder, saving when told to stop.</summary>
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zanyx-run-tests", Guid.NewGuid().ToString("N"));
+
+    public HeadlessRunTests()
+    {
+        Directory.CreateDirectory(_folder);
+        Debug.WriteToConsole = false;
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData("Gameplay", "7")]
+    [InlineData("Fruit", "3")]
+    public void The_same_seed_and_options_give_the_same_report_figure_for_figure(string scene, string seed)
+    {
+        var first = Run(["--scene", scene, "--seed", seed, "--seconds", "20"], "first.json");
+        var second = Run(["--scene", scene, "--seed", seed, "--seconds", "20"], "second.json");
+
+        Assert.True((int)first["drops"]! > 10, "the bot hardly played");
+        Assert.Equal(first.ToString(), second.ToString());
+    }
+
+    [Fact]
+    public void A_store_that_cannot_save_is_counted_in_the_report_and_said_on_screen()
+    {
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        Process.Start("mkfifo", DataPaths.Prefs(data)).WaitForExit();
+
+        var report = Run(["--data-dir", data, "--seconds", "1"], "report.json");
+        Assert.Equal(1, (int)report["storeErrors"]!);
+
+        using var host = new HeadlessHost(dataPath: data);
+        GameApp.Start(LaunchOptions.Parse([]));
+        host.Frame();
+        var toast = host.FindObject<ToastPopup>();
+        Assert.NotNull(toast);
+        Assert.StartsWith("Saving is off", toast.content!.Content);
+        Assert.Contains(host.Warnings, w => w.Contains("Saving is off"));
+    }
+
+    [Fact]
+    public void A_second_game_on_a_folder_in_use_refuses_to_start_and_says_so_in_the_log()
+    {
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        using var first = DataFolderLock.TryAcquire(data, out _);
+        Assert.NotNull(first);
+
+        Assert.Equal(3, HeadlessRun.Run(LaunchOptions.Parse(["--headless", "--data-dir", data, "--seconds", "1"])));
+        Assert.Null(PlayerDataFolder.Open(data));
+        var log = File.ReadAllText(Directory.GetFiles(DataPaths.Logs(data), "*.log").Single());
+        Assert.Contains("in use by another copy of the game", log);
+        Assert.False(File.Exists(DataPaths.Prefs(data)));
+    }
+
+    [Fact]
+    public async Task SIGTERM_ends_a_run_as_a_window_close_does_saving_the_board_it_ends_on()
+    {
+        // The bot plays fast: a signal can land on an ended game, whose board is rightly not kept. Retry for one mid-game.
+        for (int attempt = 0; attempt < 5; attempt++)
+        {
+            var data = Path.Combine(_folder, $"data{attempt}");
+            var (code, error, report) = await PlayUntilSigterm(data);
+            Assert.Equal(0, code);
+            Assert.Contains("SIGTERM", error);
+            if ((bool)report["gameOver"]!) continue;
+
+            using var prefs = PreferenceStore.ReadOnly(DataPaths.Prefs(data), out var problem);
+            Assert.True(prefs is not null, problem);
+            var record = JObject.Parse(prefs.GetString("QzMergoSaveKey"));
+            Assert.Equal((int)report["score"]!, (int)record["saveScore"]!);
+            Assert.NotEmpty((JArray)record["saveItems"]!);
+            return;
+        }
+        Assert.Fail("every run had just ended its game when the signal came");
+    }
+
+    private static async Task<(int Code, string Error, JObject Report)> PlayUntilSigterm(string data)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "ZanyxMerge.dll");
+        using var process = Process.Start(new System.Diagnostics.ProcessStartInfo("dotnet",
+            [game, "--headless", "--autoplay", "--scene", "Gameplay", "--seconds", "1000000", "--data-dir", data])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        // Long enough to have dropped and merged; the periodic save would not catch the last of it.
+        await Task.Delay(TimeSpan.FromSeconds(3));
+        Process.Start("kill", ["-TERM", process.Id.ToString()]).WaitForExit();
+        await process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        var text = await output;
+        return (process.ExitCode, await error, JObject.Parse(text[text.IndexOf("{\n", StringComparison.Ordinal)..]));
+    }
+
+    // A run in this process, as the executable makes it; the figures that depend on the machine are left out.
+    private JObject Run(string[] args, string reportName)
+    {
+        var path = Path.Combine(_folder, reportName);
+        int code;
+        lock (ConsoleGate.Lock)
+        {
+            var output = Console.Out;
+            Console.SetOut(TextWriter.Null);
+            try
+            {
+                code = HeadlessRun.Run(LaunchOptions.Parse(["--headless", "--autoplay", .. args, "--report", path]));
+            }
+            finally
+            {
+                Console.SetOut(output);
+            }
+        }
+        Assert.Equal(0, code);
+        var report = JObject.Parse(File.ReadAllText(path));
+        foreach (var timing in new[] { "stepMs", "peakMemoryMB", "managedMemoryMB" }) report.Remove(timing);
+        return report;
+    }
+}
