@@ -51,6 +51,49 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public async Task A_read_only_data_folder_still_gives_back_the_saved_board_and_the_report_counts_the_store_error()
+    {
+        var data = Path.Combine(_folder, "data");
+        Run(["--scene", "Gameplay", "--seed", "4", "--seconds", "30", "--data-dir", data], "played.json");
+        using (var saved = PreferenceStore.ReadOnly(DataPaths.Prefs(data), out _))
+        {
+            var record = JObject.Parse(saved!.GetString("QzMergoSaveKey"));
+            Assert.NotEmpty((JArray)record["saveItems"]!);
+        }
+        var before = Snapshot(data);
+
+        // The folder cannot be written by the game: as root, because the game runs as nobody; otherwise by its mode.
+        bool root = Environment.IsPrivilegedProcess;
+        if (!root) Process.Start("chmod", ["-R", "a-w", data]).WaitForExit();
+        var game = Path.Combine(AppContext.BaseDirectory, "ZanyxMerge.dll");
+        string[] command = ["dotnet", game, "--headless", "--autoplay", "--seconds", "10", "--data-dir", data];
+        var start = new System.Diagnostics.ProcessStartInfo(root ? "setpriv" : command[0],
+            root ? ["--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=" + Path.GetTempPath(), "DOTNET_CLI_HOME=" + Path.GetTempPath(), .. command] : command[1..])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(120));
+        if (!root) Process.Start("chmod", ["-R", "u+w", data]).WaitForExit();
+
+        var text = await output;
+        Assert.True(process.ExitCode == 0, text + await error);
+        var report = JObject.Parse(text[text.LastIndexOf("\n{\n", StringComparison.Ordinal)..]);
+        Assert.Equal(1, (int)report["storeErrors"]!);
+        Assert.Contains("saving is off", await error);
+        Assert.True((int)report["restoredCharacters"]! > 0, "the saved board was not read");
+        Assert.Equal(before, Snapshot(data));
+    }
+
+    private static string[] Snapshot(string folder) =>
+        Directory.EnumerateFiles(DataPaths.Prefs(folder) + "/..", "prefs.db*")
+            .Select(f => $"{Path.GetFileName(f)} {Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f)))}")
+            .Order(StringComparer.Ordinal).ToArray();
+
+    [Fact]
     public void A_second_game_on_a_folder_in_use_refuses_to_start_and_says_so_in_the_log()
     {
         var data = Path.Combine(_folder, "data");
