@@ -28,9 +28,7 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            // For a person who finds the file: which process has the folder.
-            file.SetLength(0);
-            using (var writer = new StreamWriter(file, leaveOpen: true)) writer.Write(Environment.ProcessId);
+            WriteOwner(file);
             refusal = null;
             return new DataFolderLock(file);
         }
@@ -44,6 +42,21 @@ public sealed class DataFolderLock : IDisposable
             Debug.LogWarning($"cannot make the lock file of the data folder {dataDir} ({e.Message}); playing without a claim on it");
             refusal = null;
             return new DataFolderLock(null);
+        }
+    }
+
+    // For a person who finds the file: which process has the folder. A full disk only loses this note.
+    private static void WriteOwner(FileStream file)
+    {
+        try
+        {
+            // Unbuffered: a write the disk refuses must not linger in a buffer and fail again at close.
+            file.SetLength(0);
+            RandomAccess.Write(file.SafeFileHandle, System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)), 0);
+        }
+        catch (IOException)
+        {
+            // The claim is the lock, not the note.
         }
     }
 
