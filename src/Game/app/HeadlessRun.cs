@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Newtonsoft.Json;
+using ZanyxMerge.Game.Online;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.App;
@@ -23,6 +24,13 @@ public static class HeadlessRun
         // The same seed and options give the same run, figure for figure.
         GameRandom.Seed(options.Seed ?? 1);
         GameApp.Start(options);
+        // The remote values come from real I/O; they must be in force at the same frame of every run.
+        if (FirebaseRemoteConfig.Instance?.FetchTask is { } fetch)
+        {
+            var timeout = GameSettings.Load(host.Runtime.DataPath).remoteConfigTimeoutSeconds;
+            if (!host.AwaitBetweenFrames(fetch, TimeSpan.FromSeconds(timeout + 1f)))
+                Console.Error.WriteLine("The remote configuration did not answer in time; the run may not repeat");
+        }
         host.Frame();
         var scene = SceneManager.ActiveScene.Name;
         IAutoplayBot? bot = options.Autoplay ? AutoplayBots.Create(scene, options.Seed ?? 1) : null;

@@ -82,6 +82,22 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>
+    /// Waits, without running a frame, until <paramref name="task"/> ends or <paramref name="realTimeout"/> of
+    /// wall-clock time passes, running the continuations it posts to the main thread meanwhile. Real I/O then
+    /// ends at the same frame of every run, however long it took. True when the task ended.
+    /// </summary>
+    public bool AwaitBetweenFrames(Task task, TimeSpan realTimeout)
+    {
+        var deadline = DateTime.UtcNow + realTimeout;
+        while (!task.IsCompleted && DateTime.UtcNow < deadline)
+        {
+            Runtime.SyncContext.Pump();
+            if (!task.IsCompleted) Thread.Sleep(1);
+        }
+        return task.IsCompleted;
+    }
+
+    /// <summary>
     /// Runs frames until the condition holds or <paramref name="realTimeout"/> of wall-clock time passes:
     /// for waits on real I/O (a loopback server, a file), which the virtual clock cannot hurry.
     /// </summary>

@@ -20,12 +20,22 @@ public sealed class HeadlessRunTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Theory]
-    [InlineData("Gameplay", "7")]
-    [InlineData("Fruit", "3")]
-    public void The_same_seed_and_options_give_the_same_report_figure_for_figure(string scene, string seed)
+    [InlineData("Gameplay", "7", null)]
+    [InlineData("Fruit", "3", null)]
+    // Remote values arrive by real I/O, which takes its own time; they must still apply at the same frame.
+    [InlineData("Gameplay", "7", """{"object_size": 1.15}""")]
+    public void The_same_seed_and_options_give_the_same_report_figure_for_figure(string scene, string seed, string? remote)
     {
-        var first = Run(["--scene", scene, "--seed", seed, "--seconds", "20"], "first.json");
-        var second = Run(["--scene", scene, "--seed", seed, "--seconds", "20"], "second.json");
+        string[] Options(string name)
+        {
+            if (remote is null) return ["--scene", scene, "--seed", seed, "--seconds", "20"];
+            var data = Path.Combine(_folder, name);
+            Directory.CreateDirectory(data);
+            File.WriteAllText(Path.Combine(data, "remote-config.json"), remote);
+            return ["--scene", scene, "--seed", seed, "--seconds", "20", "--data-dir", data];
+        }
+        var first = Run(Options("first"), "first.json");
+        var second = Run(Options("second"), "second.json");
 
         Assert.True((int)first["drops"]! > 10, "the bot hardly played");
         Assert.Equal(first.ToString(), second.ToString());
