@@ -5,18 +5,8 @@ using ZanyxMerge.Platform;
 namespace ZanyxMerge.Game.Tests.App;
 
 /// <summary>The executable's command line: what it refuses before anything starts, and the read-only dump of the prefs.</summary>
-public sealed class CommandLineTests : IDisposable
+public sealed class CommandLineTests : ScratchFolderTest
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zanyx-cli-tests", Guid.NewGuid().ToString("N"));
-
-    public CommandLineTests()
-    {
-        Directory.CreateDirectory(_folder);
-        Debug.WriteToConsole = false;
-    }
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
     public static TheoryData<string[], string> Refused => new()
     {
         { ["--headless", "--data-dir", ""], "--data-dir needs a folder" },
@@ -35,9 +25,9 @@ public sealed class CommandLineTests : IDisposable
     [MemberData(nameof(Refused))]
     public void A_command_line_that_cannot_be_followed_exits_2_with_a_message(string[] args, string message)
     {
-        var file = Path.Combine(_folder, "a-file");
+        var file = Path.Combine(Folder, "a-file");
         File.WriteAllText(file, "");
-        args = args.Select(a => a.Replace("{file}", file).Replace("{folder}", _folder)).ToArray();
+        args = args.Select(a => a.Replace("{file}", file).Replace("{folder}", Folder)).ToArray();
 
         var (code, _, error) = RunMain(args);
 
@@ -54,9 +44,9 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void Dumping_the_prefs_of_a_mistyped_folder_says_there_is_nothing_and_makes_nothing()
+    public void Dumping_the_prefs_of_a_mistypedFolder_says_there_is_nothing_and_makes_nothing()
     {
-        var missing = Path.Combine(_folder, "mistyped");
+        var missing = Path.Combine(Folder, "mistyped");
 
         var (code, output, error) = RunMain(["--dump-prefs", "--data-dir", missing]);
 
@@ -69,24 +59,24 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void Dumping_a_corrupt_store_leaves_it_where_it_is_byte_for_byte()
     {
-        var prefs = Path.Combine(_folder, "prefs.db");
+        var prefs = Path.Combine(Folder, "prefs.db");
         var bytes = "SQLite format 3\0"u8.ToArray().Concat(Enumerable.Repeat((byte)0x5A, 5000)).ToArray();
         File.WriteAllBytes(prefs, bytes);
 
-        var (code, _, error) = RunMain(["--dump-prefs", "--data-dir", _folder]);
+        var (code, _, error) = RunMain(["--dump-prefs", "--data-dir", Folder]);
 
         Assert.Equal(1, code);
         Assert.Contains("cannot read", error);
         Assert.Equal(bytes, File.ReadAllBytes(prefs));
-        Assert.Equal(["prefs.db"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName));
+        Assert.Equal(["prefs.db"], Directory.GetFileSystemEntries(Folder).Select(Path.GetFileName));
     }
 
     [Fact]
     public void Dumping_a_saved_store_prints_its_values()
     {
-        using (var store = PreferenceStore.Open(Path.Combine(_folder, "prefs.db"))) store.SetInt("coins", 1110);
+        using (var store = PreferenceStore.Open(Path.Combine(Folder, "prefs.db"))) store.SetInt("coins", 1110);
 
-        var (code, output, _) = RunMain(["--dump-prefs", "--data-dir", _folder]);
+        var (code, output, _) = RunMain(["--dump-prefs", "--data-dir", Folder]);
 
         Assert.Equal(0, code);
         Assert.Equal(1110, (int)Newtonsoft.Json.Linq.JObject.Parse(output)["coins"]!);

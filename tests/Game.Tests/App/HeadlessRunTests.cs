@@ -7,18 +7,8 @@ using Process = System.Diagnostics.Process;
 namespace ZanyxMerge.Game.Tests.App;
 
 /// <summary>Whole headless runs of the game as the executable makes them: repeatable, one per data folder, saving when told to stop.</summary>
-public sealed class HeadlessRunTests : IDisposable
+public sealed class HeadlessRunTests : ScratchFolderTest
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zanyx-run-tests", Guid.NewGuid().ToString("N"));
-
-    public HeadlessRunTests()
-    {
-        Directory.CreateDirectory(_folder);
-        Debug.WriteToConsole = false;
-    }
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
     [Theory]
     [InlineData("Gameplay", "7", null)]
     [InlineData("Fruit", "3", null)]
@@ -29,7 +19,7 @@ public sealed class HeadlessRunTests : IDisposable
         string[] Options(string name)
         {
             if (remote is null) return ["--scene", scene, "--seed", seed, "--seconds", "20"];
-            var data = Path.Combine(_folder, name);
+            var data = Path.Combine(Folder, name);
             Directory.CreateDirectory(data);
             File.WriteAllText(Path.Combine(data, "remote-config.json"), remote);
             return ["--scene", scene, "--seed", seed, "--seconds", "20", "--data-dir", data];
@@ -44,7 +34,7 @@ public sealed class HeadlessRunTests : IDisposable
     [Fact]
     public void A_store_that_cannot_save_is_counted_in_the_report_and_said_on_screen()
     {
-        var data = Path.Combine(_folder, "data");
+        var data = Path.Combine(Folder, "data");
         Directory.CreateDirectory(data);
         Process.Start("mkfifo", DataPaths.Prefs(data)).WaitForExit();
 
@@ -61,9 +51,9 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public async Task A_read_only_data_folder_still_gives_back_the_saved_board_and_the_report_counts_the_store_error()
+    public async Task A_read_only_dataFolder_still_gives_back_the_saved_board_and_the_report_counts_the_store_error()
     {
-        var data = Path.Combine(_folder, "data");
+        var data = Path.Combine(Folder, "data");
         Run(["--scene", "Gameplay", "--seed", "4", "--seconds", "30", "--data-dir", data], "played.json");
         using (var saved = PreferenceStore.ReadOnly(DataPaths.Prefs(data), out _))
         {
@@ -104,9 +94,9 @@ public sealed class HeadlessRunTests : IDisposable
             .Order(StringComparer.Ordinal).ToArray();
 
     [Fact]
-    public void A_second_game_on_a_folder_in_use_refuses_to_start_and_says_so_in_the_log()
+    public void A_second_game_on_aFolder_in_use_refuses_to_start_and_says_so_in_the_log()
     {
-        var data = Path.Combine(_folder, "data");
+        var data = Path.Combine(Folder, "data");
         Directory.CreateDirectory(data);
         using var first = DataFolderLock.TryAcquire(data, out _);
         Assert.NotNull(first);
@@ -124,7 +114,7 @@ public sealed class HeadlessRunTests : IDisposable
         // The bot plays fast: a signal can land on an ended game, whose board is rightly not kept. Retry for one mid-game.
         for (int attempt = 0; attempt < 5; attempt++)
         {
-            var data = Path.Combine(_folder, $"data{attempt}");
+            var data = Path.Combine(Folder, $"data{attempt}");
             var (code, error, report) = await PlayUntilSigterm(data);
             Assert.Equal(0, code);
             Assert.Contains("SIGTERM", error);
@@ -162,7 +152,7 @@ public sealed class HeadlessRunTests : IDisposable
     // A run in this process, as the executable makes it; the figures that depend on the machine are left out.
     private JObject Run(string[] args, string reportName)
     {
-        var path = Path.Combine(_folder, reportName);
+        var path = Path.Combine(Folder, reportName);
         int code;
         lock (ConsoleGate.Lock)
         {
