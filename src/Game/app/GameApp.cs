@@ -13,6 +13,8 @@ public static class GameApp
 {
     public const string FirstScene = LoadingScene.Name;
 
+    public const string SavingOffToast = "Saving is off: the save folder cannot be written";
+
     private static readonly (string Name, Action Build)[] s_scenes =
     [
         (LoadingScene.Name, LoadingScene.Build),
@@ -81,6 +83,4 @@ public static class GameApp
         Debug.LogWarning($"Saving is off for this run: {problem}");
         if (PopupManager.Exists) PopupManager.Instance!.ShowToast(SavingOffToast);
     }
-
-    public const string SavingOffToast = "Saving is off: the save folder cannot be written";
 }
