@@ -13,7 +13,7 @@ public static class GameApp
 {
     public const string FirstScene = LoadingScene.Name;
 
-    public const string SavingOffToast = "Saving is off: the save folder cannot be written";
+    public const string SavingOffNotice = "Saving is off: the save folder cannot be written, so nothing played now will be kept.";
 
     private static readonly (string Name, Action Build)[] s_scenes =
     [
@@ -76,11 +76,14 @@ public static class GameApp
         WarnWhenSavingIsOff();
     }
 
-    /// <summary>A store that cannot save is said on screen as well as in the log: the player would lose what they play.</summary>
+    /// <summary>
+    /// A store that cannot save is said on screen, in a notice the player closes, as well as in the log: a
+    /// toast that fades could be missed, and everything played would be lost.
+    /// </summary>
     private static void WarnWhenSavingIsOff()
     {
         if (PlayerPrefs.Current.SaveError is not { } problem) return;
         Debug.LogWarning($"Saving is off for this run: {problem}");
-        if (PopupManager.Exists) PopupManager.Instance!.ShowToast(SavingOffToast);
+        if (PopupManager.Exists) PopupManager.Instance!.ShowPopup<NoticePopup>(SavingOffNotice);
     }
 }

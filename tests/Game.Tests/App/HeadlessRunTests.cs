@@ -44,9 +44,9 @@ public sealed class HeadlessRunTests : ScratchFolderTest
         using var host = new HeadlessHost(dataPath: data);
         GameApp.Start(LaunchOptions.Parse([]));
         host.Frame();
-        var toast = host.FindObject<ToastPopup>();
-        Assert.NotNull(toast);
-        Assert.StartsWith("Saving is off", toast.content!.Content);
+        var notice = host.FindObject<NoticePopup>();
+        Assert.NotNull(notice);
+        Assert.StartsWith("Saving is off", notice.message!.Content);
         Assert.Contains(host.Warnings, w => w.Contains("Saving is off"));
     }
 
