@@ -19,6 +19,9 @@ internal sealed class PreferenceDatabase : IDisposable
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
+    // Far above what the game's records take (a few hundred kilobytes); every value is loaded into memory.
+    internal const long MaxFileBytes = 256L << 20;
+
     private static readonly string[] s_companions = { "-wal", "-shm", "-journal" };
 
     private readonly SqliteConnection _connection;
@@ -33,10 +36,9 @@ internal sealed class PreferenceDatabase : IDisposable
     /// </summary>
     public static PreferenceDatabase? Open(string path, Dictionary<string, object> values, out string? problem)
     {
-        problem = null;
-        if (Exists(path) && !BoundedFile.IsRegularFile(path))
+        problem = Exists(path) ? Unusable(path) : null;
+        if (problem is not null)
         {
-            problem = $"{path} is not a regular file";
             Debug.LogError($"prefs: {problem}; prefs are kept in memory and saving is off");
             return null;
         }
@@ -80,11 +82,8 @@ internal sealed class PreferenceDatabase : IDisposable
             problem = $"there is no prefs database at {path}";
             return false;
         }
-        if (!BoundedFile.IsRegularFile(path))
-        {
-            problem = $"{path} is not a regular file";
-            return false;
-        }
+        problem = Unusable(path);
+        if (problem is not null) return false;
         try
         {
             if (!HasSqliteHeader(path))
@@ -115,6 +114,14 @@ internal sealed class PreferenceDatabase : IDisposable
     }
 
     private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
+
+    // A FIFO would hang the open, a device never end; a file past the limit is left untouched, not moved aside.
+    private static string? Unusable(string path)
+    {
+        if (!BoundedFile.IsRegularFile(path)) return $"{path} is not a regular file";
+        long length = new FileInfo(path).Length;
+        return length > MaxFileBytes ? $"{path} is {length} bytes, more than the {MaxFileBytes} a prefs database may be" : null;
+    }
 
     /// <summary>Applies a batch in one transaction: everything or nothing. False (logged) when the disk refused it.</summary>
     public bool Write(bool clearFirst, IReadOnlyDictionary<string, object?> changes)

@@ -29,16 +29,12 @@ public class PreferenceReadOnlyTests
     [InlineData("garbage", "not a prefs database")]
     [InlineData("folder", "not a regular file")]
     [InlineData("fifo", "not a regular file")]
+    [InlineData("huge", "more than")]
     public async Task Nothing_to_read_is_said_and_the_folder_is_left_as_it_was(string kind, string expected)
     {
         using var folder = new TempFolder();
         var path = folder.File("prefs.db");
-        switch (kind)
-        {
-            case "garbage": File.WriteAllText(path, "not a database, but the player's bytes"); break;
-            case "folder": Directory.CreateDirectory(path); break;
-            case "fifo": System.Diagnostics.Process.Start("mkfifo", path).WaitForExit(); break;
-        }
+        Make(path, kind);
         var before = Listing(folder.Path);
 
         var read = await Task.Run(() => (Store: PreferenceStore.ReadOnly(path, out var problem), Problem: problem)).WaitAsync(TimeSpan.FromSeconds(10));
@@ -49,19 +45,40 @@ public class PreferenceReadOnlyTests
         if (kind == "garbage") Assert.Equal("not a database, but the player's bytes", File.ReadAllText(path));
     }
 
-    [Fact]
-    public async Task A_fifo_named_like_the_store_gives_a_store_in_memory_that_says_saving_is_off()
+    [Theory]
+    [InlineData("fifo", "not a regular file")]
+    [InlineData("huge", "more than")]
+    public async Task A_store_file_that_cannot_be_used_gives_a_store_in_memory_that_says_saving_is_off(string kind, string expected)
     {
         using var folder = new TempFolder();
         var path = folder.File("prefs.db");
-        System.Diagnostics.Process.Start("mkfifo", path).WaitForExit();
+        Make(path, kind);
         using var log = new LogCapture(folder.Path);
 
         using var store = await Task.Run(() => PreferenceStore.Open(path)).WaitAsync(TimeSpan.FromSeconds(10));
         Assert.False(store.IsPersistent);
-        Assert.Contains("not a regular file", store.SaveError);
+        Assert.Contains(expected, store.SaveError);
+        Assert.True(File.Exists(path), "the file was moved");
         Assert.Equal(1, store.ErrorCount);
         Assert.Contains(log.Lines, l => l.Contains("saving is off"));
+    }
+
+    private static void Make(string path, string kind)
+    {
+        switch (kind)
+        {
+            case "garbage": File.WriteAllText(path, "not a database, but the player's bytes"); break;
+            case "folder": Directory.CreateDirectory(path); break;
+            case "fifo": System.Diagnostics.Process.Start("mkfifo", path).WaitForExit(); break;
+            case "huge":
+                // Sparse: 300 MB that take no room on disk.
+                using (var file = File.Create(path))
+                {
+                    file.Write("SQLite format 3\0"u8);
+                    file.SetLength(300L << 20);
+                }
+                break;
+        }
     }
 
     private static string[] Listing(string folder) =>
