@@ -67,8 +67,8 @@ public static class GameApp
 
     public static void Start(LaunchOptions options)
     {
-        // No adverts for a bot (nobody would close them) or for a screenshot (it shows the scene asked for).
         Debug.Verbose = GameSettings.Load(Application.DataPath).verboseLog;
+        // No adverts for a bot (nobody would close them) or for a screenshot (it shows the scene asked for).
         CreateLastingServices(adverts: !options.Autoplay && options.ScreenshotPath is null);
         RegisterScenes();
         // The command line was checked before the host started; a wrong name here is a caller's bug.
