@@ -18,6 +18,7 @@ public static class Debug
 
     // Lines the disk may fall behind by before new ones are dropped.
     private const int FileQueueCapacity = 10_000;
+    private static bool s_exitHooked;
 
     /// <summary>Every line logged, with its level; the headless host collects errors through it.</summary>
     public static event Action<LogLevel, string>? MessageLogged;
@@ -55,6 +56,7 @@ public static class Debug
                 s_file?.Dispose();
                 var path = Path.Combine(folder, $"{DateTime.UtcNow:yyyy-MM-dd}.log");
                 s_file = new LogFileWriter(path, FileQueueCapacity);
+                HookExit();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -62,6 +64,16 @@ public static class Debug
                 Console.Error.WriteLine($"[warning] cannot write logs to {folder}: {e.Message}");
             }
         }
+    }
+
+    // The file is written behind the game: a crash or an exit that skips CloseLogFile must still leave
+    // every line before it on disk (an error line waits for the queue ahead of it).
+    private static void HookExit()
+    {
+        if (s_exitHooked) return;
+        s_exitHooked = true;
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => LogError($"unhandled: {e.ExceptionObject}");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => CloseLogFile();
     }
 
     public static void CloseLogFile()
