@@ -12,8 +12,18 @@ public sealed class TimePool : Component
     public float timeOut = 15f;
     public bool isStartTimeDown;
 
-    /// <summary>The clock expiry is measured on; replaceable so tests can move it.</summary>
-    public static Func<double> Now { get; set; } = () => (DateTime.Now - DateTime.UnixEpoch).TotalSeconds;
+    // Per main thread: a test that moves the clock must not move it for a run beside it.
+    [ThreadStatic] private static Func<double>? t_now;
+
+    /// <summary>
+    /// The clock expiry is measured on, in seconds; replaceable so tests can move it. Without a window it is
+    /// the virtual clock: a headless run outpaces the wall clock, and expiry must fall on the same frame every run.
+    /// </summary>
+    public static Func<double> Now
+    {
+        get => t_now ?? (Application.IsHeadless ? () => Time.RealtimeSinceStartup : () => (DateTime.Now - DateTime.UnixEpoch).TotalSeconds);
+        set => t_now = value;
+    }
 
     public void Active() => timeDeActive = Now();
 

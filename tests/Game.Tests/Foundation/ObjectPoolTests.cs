@@ -47,6 +47,7 @@ public sealed class ObjectPoolTests
     {
         using var host = new HeadlessHost();
         double clock = 1000;
+        var previous = TimePool.Now;
         TimePool.Now = () => clock;
         try
         {
@@ -65,7 +66,7 @@ public sealed class ObjectPoolTests
         }
         finally
         {
-            TimePool.Now = () => (DateTime.Now - DateTime.UnixEpoch).TotalSeconds;
+            TimePool.Now = previous;
         }
     }
 }

@@ -14,7 +14,14 @@ public sealed class FruitGameManager : Component
     /// <summary>Units per second for keyboard and gamepad aiming.</summary>
     private const float AimSpeed = 5f;
 
-    public static FruitGameManager? Instance { get; private set; }
+    // Per main thread, like the runtime: headless runs side by side (tests) each have their own board.
+    [ThreadStatic] private static FruitGameManager? t_instance;
+
+    public static FruitGameManager? Instance
+    {
+        get => t_instance;
+        private set => t_instance = value;
+    }
 
     // Scene settings.
     public List<FruitType> fruitTypes = new();
