@@ -14,14 +14,27 @@ public static class GameApp
 {
     public const string FirstScene = LoadingScene.Name;
 
+    public const string SavingOffNotice = "Saving is off: the save folder cannot be written, so nothing played now will be kept.";
+
+    private static readonly (string Name, Action Build)[] s_scenes =
+    [
+        (LoadingScene.Name, LoadingScene.Build),
+        (HomeScene.Name, HomeScene.Build),
+        (GameplayScene.Name, GameplayScene.Build),
+        (FruitScene.Name, FruitScene.Build),
+        (CharacterShowcaseScene.Name, CharacterShowcaseScene.Build),
+        (UiShowcaseScene.Name, UiShowcaseScene.Build),
+    ];
+
+    /// <summary>Every scene that can be opened by name, in the order of the README.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = s_scenes.Select(s => s.Name).ToArray();
+
+    /// <summary>The scene of that name, matched without regard to letter case as scene loads are; null when there is none.</summary>
+    public static string? FindScene(string name) => SceneNames.FirstOrDefault(s => string.Equals(s, name, StringComparison.OrdinalIgnoreCase));
+
     public static void RegisterScenes()
     {
-        SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
-        SceneManager.Register(HomeScene.Name, HomeScene.Build);
-        SceneManager.Register(GameplayScene.Name, GameplayScene.Build);
-        SceneManager.Register(FruitScene.Name, FruitScene.Build);
-        SceneManager.Register(CharacterShowcaseScene.Name, CharacterShowcaseScene.Build);
-        SceneManager.Register(UiShowcaseScene.Name, UiShowcaseScene.Build);
+        foreach (var (name, build) in s_scenes) SceneManager.Register(name, build);
     }
 
     /// <summary>
@@ -71,16 +84,25 @@ public static class GameApp
 
     public static void Start(LaunchOptions options)
     {
+        var settings = GameSettings.Load(Application.DataPath);
+        Debug.Sinks.Verbose = settings.verboseLog;
+        Application.TargetFrameRate = settings.targetFrameRate;
         // No adverts for a bot (nobody would close them) or for a screenshot (it shows the scene asked for).
-        Application.TargetFrameRate = GameSettings.Load(Application.DataPath).targetFrameRate;
         CreateLastingServices(adverts: !options.Autoplay && options.ScreenshotPath is null);
         RegisterScenes();
-        var scene = options.Scene ?? FirstScene;
-        if (!SceneManager.Exists(scene))
-        {
-            Debug.LogError($"No scene named '{scene}'; opening {FirstScene}");
-            scene = FirstScene;
-        }
-        SceneManager.LoadScene(scene);
+        // The command line was checked before the host started; a wrong name here is a caller's bug.
+        SceneManager.LoadScene(FindScene(options.Scene ?? FirstScene) ?? FirstScene);
+        WarnWhenSavingIsOff();
+    }
+
+    /// <summary>
+    /// A store that cannot save is said on screen, in a notice the player closes, as well as in the log: a
+    /// toast that fades could be missed, and everything played would be lost.
+    /// </summary>
+    private static void WarnWhenSavingIsOff()
+    {
+        if (PlayerPrefs.Current.SaveError is not { } problem) return;
+        Debug.LogWarning($"Saving is off for this run: {problem}");
+        if (PopupManager.Exists) PopupManager.Instance!.ShowPopup<NoticePopup>(SavingOffNotice);
     }
 }

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Newtonsoft.Json;
+using ZanyxMerge.Game.Online;
+using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.App;
@@ -10,8 +12,29 @@ public static class HeadlessRun
     public static int Run(LaunchOptions options)
     {
         // Without --data-dir a headless run plays in a throwaway folder and leaves the player's save alone.
-        using var host = new HeadlessHost(options.WindowWidth, options.WindowHeight, dataPath: options.DataDir is null ? null : DataPaths.Resolve(options.DataDir));
+        var dataPath = options.DataDir is null ? null : DataPaths.Resolve(options.DataDir);
+        string? refusal = null;
+        using var claim = dataPath is null ? null : DataFolderLock.TryAcquire(dataPath, out refusal);
+        if (dataPath is not null && claim is null)
+        {
+            Console.Error.WriteLine($"Not starting: {refusal}");
+            return Program.ExitFolderInUse;
+        }
+        using var signals = new QuitSignals();
+        // The calendar moves with the run's frames: expiries and pacing fall on the same frame every run.
+        var startUtc = DateTime.UtcNow;
+        var clock = new FrameTimeClock(startUtc, TimeZoneInfo.Local.GetUtcOffset(startUtc));
+        using var host = new HeadlessHost(options.WindowWidth, options.WindowHeight, dataPath: dataPath, services: s => s.Set<IGameClock>(clock));
+        // The same seed and options give the same run, figure for figure.
+        GameRandom.Seed(options.Seed ?? 1);
         GameApp.Start(options);
+        // The remote values come from real I/O; they must be in force at the same frame of every run.
+        if (FirebaseRemoteConfig.Instance?.FetchTask is { } fetch)
+        {
+            var timeout = GameSettings.Load(host.Runtime.DataPath).remoteConfigTimeoutSeconds;
+            if (!host.AwaitBetweenFrames(fetch, TimeSpan.FromSeconds(timeout + 1f)))
+                Console.Error.WriteLine("The remote configuration did not answer in time; the run may not repeat");
+        }
         host.Frame();
         var scene = SceneManager.ActiveScene.Name;
         IAutoplayBot? bot = options.Autoplay ? AutoplayBots.Create(scene, options.Seed ?? 1) : null;
@@ -22,27 +45,27 @@ public static class HeadlessRun
         }
 
         int frames = (int)MathF.Ceiling(options.Seconds / host.FrameTime);
-        var frameMs = new double[frames];
+        var frameMs = new FrameTimeHistogram();
         var watch = new Stopwatch();
         int minuteFrame = (int)MathF.Ceiling(60f / host.FrameTime);
         double? memoryAtMinute = null;
-        for (int i = 0; i < frames; i++)
+        for (int i = 0; i < frames && !signals.Requested; i++)
         {
             watch.Restart();
             host.Frame();
-            frameMs[i] = watch.Elapsed.TotalMilliseconds;
+            frameMs.Add(watch.Elapsed.TotalMilliseconds);
             if (i == minuteFrame) memoryAtMinute = ManagedMegabytes();
         }
+        if (signals.Requested) Console.Error.WriteLine($"{signals.Signal}: ending the run as if the window were closed");
 
         var report = bot?.Report() ?? new Dictionary<string, object?>();
         report["scene"] = scene;
         report["frames"] = host.Frames;
         report["seconds"] = options.Seconds;
-        Array.Sort(frameMs);
         report["stepMs"] = new Dictionary<string, double>
         {
-            ["median"] = Math.Round(Percentile(frameMs, 0.5), 4),
-            ["p99"] = Math.Round(Percentile(frameMs, 0.99), 4),
+            ["median"] = Math.Round(frameMs.Percentile(0.5), 4),
+            ["p99"] = Math.Round(frameMs.Percentile(0.99), 4),
         };
         report["peakMemoryMB"] = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1);
         report["managedMemoryMB"] = new Dictionary<string, double?>
@@ -51,15 +74,20 @@ public static class HeadlessRun
             ["atEnd"] = ManagedMegabytes(),
         };
         report["errors"] = host.Errors.Count;
+        report["storeErrors"] = host.Prefs.ErrorCount;
         var json = JsonConvert.SerializeObject(report, Formatting.Indented);
-        if (options.ReportPath is not null)
-        {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(options.ReportPath));
-            if (folder is not null) Directory.CreateDirectory(folder);
-            File.WriteAllText(options.ReportPath, json);
-        }
         Console.WriteLine(json);
-        return 0;
+        if (options.ReportPath is null) return 0;
+        try
+        {
+            File.WriteAllText(options.ReportPath, json);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot write the report {options.ReportPath}: {e.Message}");
+            return 1;
+        }
     }
 
     /// <summary>Live managed memory after a full collection: what would grow if something leaked.</summary>

@@ -26,6 +26,9 @@ public sealed class LaunchOptions
           --help                  show the options
         """;
 
+    /// <summary>The longest headless run, in game seconds: about 115 days, so the frame count stays an int.</summary>
+    public const float MaxSeconds = 10_000_000f;
+
     public bool Help { get; private set; }
     public string? Scene { get; private set; }
     public string? DataDir { get; private set; }
@@ -88,13 +91,20 @@ public sealed class LaunchOptions
             {
                 case "--help" or "-h": options.Help = true; break;
                 case "--scene": options.Scene = Value(); break;
-                case "--data-dir": options.DataDir = Value(); break;
+                case "--data-dir":
+                    // A blank folder would fall back to the player's real save.
+                    options.DataDir = Value();
+                    if (string.IsNullOrWhiteSpace(options.DataDir)) throw new ArgumentException("--data-dir needs a folder, not an empty name");
+                    break;
                 case "--screenshot": options.ScreenshotPath = Value(); break;
                 case "--after": options.ScreenshotAfter = Number(); break;
                 case "--window": Window(); break;
                 case "--headless": options.Headless = true; break;
                 case "--autoplay": options.Autoplay = true; break;
-                case "--seconds": options.Seconds = Number(); break;
+                case "--seconds":
+                    options.Seconds = Number();
+                    if (options.Seconds > MaxSeconds) throw new ArgumentException($"--seconds can be at most {MaxSeconds:0}, not {options.Seconds:0}");
+                    break;
                 case "--report": options.ReportPath = Value(); break;
                 case "--seed": options.Seed = Count(); break;
                 case "--bench": options.Bench = Value(); break;

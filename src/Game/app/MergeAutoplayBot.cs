@@ -314,6 +314,8 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
         ["restoredCharacters"] = _restoredCharacters,
         ["restoredScore"] = _restoredScore,
         ["gameOver"] = _manager is not null && _manager.IsPause,
+        // False when the run ended off the board (on Home, or between scenes): the score is then the last board's.
+        ["onBoard"] = _manager is not null && !_manager.IsDestroyed,
         ["homeVisits"] = _homeVisits,
         ["newGames"] = _newGames,
         ["themesBought"] = _themesBought,

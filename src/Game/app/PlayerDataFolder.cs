@@ -2,12 +2,18 @@ using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.App;
 
-/// <summary>The windowed game's data folder for one run: the log file and the prefs store, closed (flushed) at the end.</summary>
+/// <summary>
+/// The windowed game's data folder for one run: the claim on the folder, the log file and the prefs
+/// store, closed (flushed) at the end.
+/// </summary>
 public sealed class PlayerDataFolder : IDisposable
 {
-    private PlayerDataFolder(string path, PreferenceStore prefs)
+    private readonly DataFolderLock _claim;
+
+    private PlayerDataFolder(string path, DataFolderLock claim, PreferenceStore prefs)
     {
         Path = path;
+        _claim = claim;
         Prefs = prefs;
     }
 
@@ -15,10 +21,20 @@ public sealed class PlayerDataFolder : IDisposable
 
     public PreferenceStore Prefs { get; }
 
-    public static PlayerDataFolder Open(string? overrideDir)
+    /// <summary>The folder, claimed for this process; null (said on the console and in its log) when another copy holds it.</summary>
+    public static PlayerDataFolder? Open(string? overrideDir)
     {
         var path = DataPaths.Resolve(overrideDir);
-        return new PlayerDataFolder(path, PreferenceStore.Open(DataPaths.Prefs(path)));
+        var claim = DataFolderLock.TryAcquire(path, out var refusal);
+        if (claim is null)
+        {
+            // No game runs yet: the refusal goes to the folder's log through a log of its own.
+            using var log = new LogSinks();
+            log.OpenFile(DataPaths.Logs(path));
+            log.Error($"Not starting: {refusal}. Close the other copy, or give another --data-dir.");
+            return null;
+        }
+        return new PlayerDataFolder(path, claim, PreferenceStore.Open(DataPaths.Prefs(path)));
     }
 
     /// <summary>Makes this folder the runtime's: its data path, its prefs store and its log file.</summary>
@@ -30,5 +46,9 @@ public sealed class PlayerDataFolder : IDisposable
         Debug.Log($"Zanyx Merge {Application.Version}, data in {Path}");
     }
 
-    public void Dispose() => Prefs.Dispose();
+    public void Dispose()
+    {
+        Prefs.Dispose();
+        _claim.Dispose();
+    }
 }

@@ -5,6 +5,15 @@ namespace ZanyxMerge.Game.App;
 
 public static class Program
 {
+    /// <summary>The exit code of a command line that cannot be followed: a bad option or value, an unusable path.</summary>
+    public const int ExitUsage = 2;
+
+    /// <summary>The exit code when another copy of the game is playing on the data folder.</summary>
+    public const int ExitFolderInUse = 3;
+
+    /// <summary>The exit code of <c>--dump-prefs</c> when there is nothing to read.</summary>
+    public const int ExitNothingToRead = 1;
+
     public static int Main(string[] args)
     {
         LaunchOptions options;
@@ -14,9 +23,7 @@ public static class Program
         }
         catch (ArgumentException e)
         {
-            Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine("Run with --help to see the options.");
-            return 64;
+            return Refuse(e.Message);
         }
         if (options.Help)
         {
@@ -25,9 +32,11 @@ public static class Program
         }
         if (options.Bench is not null) return Benchmarks.Run(options.Bench);
         if (options.DumpPrefs) return DumpPrefs(options.DataDir);
+        if (LaunchChecks.Problem(options) is { } problem) return Refuse(problem);
         if (options.Headless) return HeadlessRun.Run(options);
 
         using var data = PlayerDataFolder.Open(options.DataDir);
+        if (data is null) return ExitFolderInUse;
         var host = new WindowedHost(new WindowedHostOptions
         {
             Title = "Zanyx Merge",
@@ -39,6 +48,7 @@ public static class Program
         return host.Run(runtime =>
         {
             data.Install(runtime);
+            if (options.Seed is { } seed) GameRandom.Seed(seed);
             GameApp.Start(options);
             if (options.Autoplay) runtime.Tick(0f);
             if (options.Autoplay && AutoplayBots.Create(SceneManager.ActiveScene.Name, options.Seed ?? Environment.TickCount) is null)
@@ -46,10 +56,24 @@ public static class Program
         });
     }
 
-    // Stdout carries only the JSON; with no game running, anything the store has to say goes to stderr.
+    private static int Refuse(string message)
+    {
+        Console.Error.WriteLine(message);
+        Console.Error.WriteLine("Run with --help to see the options.");
+        return ExitUsage;
+    }
+
+    // Read-only: prints what the store holds and changes nothing on disk, even for a damaged or missing file
+    // (and may run while a game plays on the folder). Stdout carries only the JSON.
     private static int DumpPrefs(string? dataDir)
     {
-        using var store = PreferenceStore.Open(DataPaths.Prefs(DataPaths.Resolve(dataDir)));
+        var path = DataPaths.Prefs(DataPaths.Locate(dataDir));
+        using var store = PreferenceStore.ReadOnly(path, out var problem);
+        if (store is null)
+        {
+            Console.Error.WriteLine($"Nothing to read: {problem}");
+            return ExitNothingToRead;
+        }
         Console.WriteLine(JsonConvert.SerializeObject(store.Dump(), Formatting.Indented));
         return 0;
     }

@@ -38,6 +38,15 @@ public sealed class GameSettings
 
     /// <summary>Ctrl+Shift+D opens the developer panel of popups; a debug build has it whatever this says.</summary>
     public bool developerPanel;
+    /// <summary>Largest settings file read, in bytes; a longer one is ignored.</summary>
+    public long settingsMaxBytes = 1 << 20;
+
+    /// <summary>Largest remote-configuration document accepted, in bytes, and the seconds its download may take.</summary>
+    public long remoteConfigMaxBytes = 1 << 20;
+    public float remoteConfigTimeoutSeconds = 10f;
+
+    /// <summary>Writes the skeletal animations' event lines to the log file too (many per second on a full board).</summary>
+    public bool verboseLog;
 
     public const string DefaultsResource = "Data/DefaultSettings";
 
@@ -54,15 +63,10 @@ public sealed class GameSettings
     {
         var settings = Defaults();
         var path = Path.Combine(dataPath, FileName);
-        if (!File.Exists(path)) return settings;
-        try
-        {
-            Populate(settings, File.ReadAllText(path), path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"Settings file {path} is unreadable ({e.Message}); using the built-in defaults");
-        }
+        if (!File.Exists(path) && !Directory.Exists(path)) return settings;
+        var text = BoundedFile.ReadText(path, settings.settingsMaxBytes, out var error);
+        if (text is null) Debug.LogError($"Settings file {path} is unusable ({error}); using the built-in defaults");
+        else Populate(settings, text, path);
         return settings;
     }
 

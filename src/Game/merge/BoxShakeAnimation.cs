@@ -44,8 +44,8 @@ public class BoxShakeAnimation : Component
         foreach (var child in board.Children)
         {
             if (child.GameObject.GetComponent<Rigidbody2D>() is not { BodyType: RigidbodyType2D.Dynamic } body) continue;
-            float side = (Random.Shared.NextSingle() * 2f - 1f) * tossSideways;
-            body.Velocity += new Vector2(side, tossSpeed * (0.7f + 0.3f * Random.Shared.NextSingle()));
+            float side = (GameRandom.Current.NextSingle() * 2f - 1f) * tossSideways;
+            body.Velocity += new Vector2(side, tossSpeed * (0.7f + 0.3f * GameRandom.Current.NextSingle()));
             body.WakeUp();
         }
     }

@@ -13,7 +13,8 @@ public sealed class NextLevelDraw
     public const int MaxForcedLevel = 10;
 
     /// <summary>The clock's millisecond; replaceable so tests and bots can repeat a game.</summary>
-    public Func<int> ClockMillisecond { get; set; } = static () => GameClock.LocalNow.Millisecond;
+    // Without a window the seeded draw: the wall clock would make runs of one seed differ.
+    public Func<int> ClockMillisecond { get; set; } = static () => Application.IsHeadless ? GameRandom.Current.Next(1000) : GameClock.LocalNow.Millisecond;
 
     /// <summary>Levels 0–4 may come.</summary>
     public bool Widened { get; set; }

@@ -228,7 +228,7 @@ public class QzMergoObjectController : Component
     private void ChangeSmileAnimation(object? data)
     {
         if (isSinging || isDropping || !IsActiveAndEnabled) return;
-        StartCoroutine(Blink(Random.Shared.Next(0, 150) / 1000f));
+        StartCoroutine(Blink(GameRandom.Current.Next(0, 150) / 1000f));
     }
 
     private IEnumerator Blink(float delay)

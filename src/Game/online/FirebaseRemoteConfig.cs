@@ -47,10 +47,11 @@ public sealed class FirebaseRemoteConfig : SingletonComponent<FirebaseRemoteConf
     private static IRemoteConfigSource ConfiguredSource()
     {
         var settings = GameSettings.Load(Application.DataPath);
-        var http = GameRuntime.Current.Services.GetOrCreate<IHttpClient>(static () => new HttpService());
-        if (!string.IsNullOrWhiteSpace(settings.remoteConfigUrl)) return new HttpRemoteConfigSource(http, settings.remoteConfigUrl);
+        var http = new HttpService(settings.remoteConfigMaxBytes);
+        var timeout = TimeSpan.FromSeconds(Math.Max(0.1f, settings.remoteConfigTimeoutSeconds));
+        if (!string.IsNullOrWhiteSpace(settings.remoteConfigUrl)) return new HttpRemoteConfigSource(http, settings.remoteConfigUrl, timeout);
         var local = Path.Combine(Application.DataPath, LocalFileName);
-        return File.Exists(local) ? new HttpRemoteConfigSource(http, new Uri(local).AbsoluteUri) : new EmbeddedRemoteConfigSource();
+        return File.Exists(local) ? new HttpRemoteConfigSource(http, new Uri(local).AbsoluteUri, timeout) : new EmbeddedRemoteConfigSource();
     }
 
     private static async Task FetchAndActivate(RemoteConfigService service)

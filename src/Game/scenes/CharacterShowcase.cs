@@ -44,7 +44,7 @@ public sealed class CharacterShowcase : Component
         foreach (var character in _shown)
         {
             var skeleton = character.GetComponent<BaseSkeletonAnimation>();
-            skeleton?.Play(clips[Random.Shared.Next(clips.Length)], false);
+            skeleton?.Play(clips[GameRandom.Current.Next(clips.Length)], false);
             skeleton?.SkeletonAnimation?.SetAnimation(1, "Blink_eye", false);
         }
     }

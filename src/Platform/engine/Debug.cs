@@ -8,9 +8,9 @@ public enum LogLevel
 }
 
 /// <summary>
-/// The one logging façade. Lines go to the current runtime's <see cref="LogSinks"/> (console, log file,
-/// listeners); on a thread with no runtime (tools, worker threads) to standard error, so a tool's standard
-/// output stays its own.
+/// The one logging façade. Lines go to the current runtime's <see cref="LogSinks"/> (console, log file
+/// written on a thread of its own, listeners); on a thread with no runtime (tools, worker threads) to
+/// standard error, so a tool's standard output stays its own.
 /// </summary>
 public static class Debug
 {
@@ -18,6 +18,12 @@ public static class Debug
     public static LogSinks Sinks => GameRuntime.Current.Log;
 
     public static void Log(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>A line too frequent for the file in a normal run (animation events, many a second): listeners always get it, the console and file only when the sinks are verbose.</summary>
+    public static void LogVerbose(string message)
+    {
+        if (GameRuntime.CurrentOrNull is { } runtime) runtime.Log.WriteVerbose(message);
+    }
 
     public static void LogWarning(string message) => Write(LogLevel.Warning, message);
 

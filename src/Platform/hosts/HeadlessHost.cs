@@ -31,6 +31,7 @@ public sealed class HeadlessHost : IDisposable
         Runtime = new GameRuntime();
         Runtime.Host.IsHeadless = true;
         Runtime.Log.WriteToConsole = console;
+        // Subscribed before the store opens: a store that cannot save says so while it opens, and that counts as an error.
         Runtime.Log.MessageLogged += OnLogged;
         _ownsDataPath = dataPath is null;
         Runtime.DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "zanyx-headless-" + Guid.NewGuid().ToString("N")[..12]);
@@ -38,6 +39,8 @@ public sealed class HeadlessHost : IDisposable
         Prefs = PreferenceStore.Open(DataPaths.Prefs(Runtime.DataPath));
         Runtime.Services.Set(Prefs);
         Runtime.Host.SetSize(width, height);
+        // The game's own draws start from one seed, so a headless run plays the same every time.
+        GameRandom.Seed(1);
         services?.Invoke(Runtime.Services);
         // The creating thread is the game's main thread: awaits begun between frames resume in a frame too.
         _previousContext = SynchronizationContext.Current;
@@ -88,6 +91,22 @@ public sealed class HeadlessHost : IDisposable
             Frame();
         }
         return condition();
+    }
+
+    /// <summary>
+    /// Waits, without running a frame, until <paramref name="task"/> ends or <paramref name="realTimeout"/> of
+    /// wall-clock time passes, running the continuations it posts to the main thread meanwhile. Real I/O then
+    /// ends at the same frame of every run, however long it took. True when the task ended.
+    /// </summary>
+    public bool AwaitBetweenFrames(Task task, TimeSpan realTimeout)
+    {
+        var deadline = DateTime.UtcNow + realTimeout;
+        while (!task.IsCompleted && DateTime.UtcNow < deadline)
+        {
+            Runtime.SyncContext.Pump();
+            if (!task.IsCompleted) Thread.Sleep(1);
+        }
+        return task.IsCompleted;
     }
 
     /// <summary>

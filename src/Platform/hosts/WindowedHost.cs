@@ -15,7 +15,7 @@ public sealed class WindowedHost
 
     /// <summary>
     /// Opens the window, calls <paramref name="setup"/> (register scenes, load the first), then runs frames
-    /// until the window closes or the game quits. Returns the process exit code: 0, 1 when a requested screenshot failed, 2 without a display.
+    /// until the window closes, the game quits or SIGTERM/SIGINT asks it to (the same orderly exit as a close). Returns the process exit code: 0, 1 when a requested screenshot failed, 2 without a display.
     /// </summary>
     public int Run(Action<GameRuntime> setup)
     {
@@ -26,10 +26,11 @@ public sealed class WindowedHost
         }
         RenderResources.EnsureRegistered();
 
+        using var signals = new QuitSignals();
         WindowedHostGame game;
         try
         {
-            game = new WindowedHostGame(_options, setup);
+            game = new WindowedHostGame(_options, setup, signals);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

@@ -14,6 +14,7 @@ internal sealed class WindowedHostGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowedHostOptions _options;
     private readonly Action<GameRuntime> _setup;
+    private readonly QuitSignals _signals;
     private readonly WindowedHostInput _input = new();
     private GameRuntime? _runtime;
     private RenderPipeline? _pipeline;
@@ -25,10 +26,11 @@ internal sealed class WindowedHostGame : Game
     private bool _disposedRuntime;
     private int _frameRate;
 
-    public WindowedHostGame(WindowedHostOptions options, Action<GameRuntime> setup)
+    public WindowedHostGame(WindowedHostOptions options, Action<GameRuntime> setup, QuitSignals signals)
     {
         _options = options;
         _setup = setup;
+        _signals = signals;
         _windowedSize = new Point(Math.Max(1, options.Width), Math.Max(1, options.Height));
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -88,6 +90,12 @@ internal sealed class WindowedHostGame : Game
     {
         _frameWatch.Restart();
         var runtime = _runtime!;
+        if (_signals.Requested)
+        {
+            Debug.Log($"{_signals.Signal}: closing as if the window were closed");
+            Exit();
+            return;
+        }
         if (runtime.Host.QuitRequested)
         {
             Exit();

@@ -2,15 +2,28 @@ using System.Net.Http.Headers;
 
 namespace ZanyxMerge.Platform;
 
-/// <summary>The real <see cref="IHttpClient"/> over System.Net.Http.</summary>
+/// <summary>
+/// The real <see cref="IHttpClient"/> over System.Net.Http. A body longer than the service's limit is a
+/// failed request, and file:// reads take only regular files: an endless answer or /dev/zero must not
+/// fill the memory.
+/// </summary>
 public sealed class HttpService : IHttpClient, IDisposable
 {
+    /// <summary>The limit of a service made without one: larger than any picture or video the game fetches.</summary>
+    public const long DefaultMaxBodyBytes = 512L << 20;
+
+    private readonly long _maxBodyBytes;
     private readonly HttpClient _client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    public HttpService() => _client.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue("ZanyxMerge", Application.Version));
+    /// <param name="maxBodyBytes">The longest body accepted, in bytes.</param>
+    public HttpService(long maxBodyBytes = DefaultMaxBodyBytes)
+    {
+        _maxBodyBytes = maxBodyBytes;
+        _client.DefaultRequestHeaders.UserAgent.Add(new ProductInfoHeaderValue("ZanyxMerge", Application.Version));
+    }
 
     public Task<HttpResponse> HeadAsync(string url, TimeSpan timeout, CancellationToken cancellation = default) =>
         SendAsync(HttpMethod.Head, url, timeout, null, null, cancellation);
@@ -23,7 +36,7 @@ public sealed class HttpService : IHttpClient, IDisposable
         IReadOnlyDictionary<string, string>? headers, CancellationToken cancellation)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return new HttpResponse { Error = $"not an absolute URL: {url}" };
-        if (uri.IsFile) return await ReadFileAsync(uri, method, progress, cancellation).ConfigureAwait(false);
+        if (uri.IsFile) return await Task.Run(() => ReadFile(uri, method, progress), cancellation).ConfigureAwait(false);
         if (uri.Scheme is not ("http" or "https")) return new HttpResponse { Error = $"unsupported scheme: {uri.Scheme}" };
 
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
@@ -39,9 +52,10 @@ public sealed class HttpService : IHttpClient, IDisposable
             var allHeaders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var h in response.Headers) allHeaders[h.Key] = string.Join(", ", h.Value);
             foreach (var h in response.Content.Headers) allHeaders[h.Key] = string.Join(", ", h.Value);
-            byte[] body = method == HttpMethod.Head
+            byte[]? body = method == HttpMethod.Head
                 ? Array.Empty<byte>()
                 : await ReadBodyAsync(response.Content, progress, deadline.Token).ConfigureAwait(false);
+            if (body is null) return new HttpResponse { StatusCode = (int)response.StatusCode, Error = $"the answer is longer than {_maxBodyBytes} bytes: {url}" };
             return new HttpResponse { StatusCode = (int)response.StatusCode, Headers = allHeaders, Body = body };
         }
         catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
@@ -54,15 +68,18 @@ public sealed class HttpService : IHttpClient, IDisposable
         }
     }
 
-    private static async Task<byte[]> ReadBodyAsync(HttpContent content, IProgress<float>? progress, CancellationToken cancellation)
+    // Null when the body passes the limit; a declared length over it is refused before reading.
+    private async Task<byte[]?> ReadBodyAsync(HttpContent content, IProgress<float>? progress, CancellationToken cancellation)
     {
         long? total = content.Headers.ContentLength;
+        if (total > _maxBodyBytes) return null;
         await using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
         using var buffer = new MemoryStream();
         var chunk = new byte[81920];
         int read;
         while ((read = await stream.ReadAsync(chunk, cancellation).ConfigureAwait(false)) > 0)
         {
+            if (buffer.Length + read > _maxBodyBytes) return null;
             buffer.Write(chunk, 0, read);
             if (total > 0) progress?.Report((float)buffer.Length / total.Value);
         }
@@ -70,24 +87,19 @@ public sealed class HttpService : IHttpClient, IDisposable
         return buffer.ToArray();
     }
 
-    private static async Task<HttpResponse> ReadFileAsync(Uri uri, HttpMethod method, IProgress<float>? progress, CancellationToken cancellation)
+    private HttpResponse ReadFile(Uri uri, HttpMethod method, IProgress<float>? progress)
     {
         var path = uri.LocalPath;
-        if (!File.Exists(path)) return new HttpResponse { StatusCode = 404, Error = $"no such file: {path}" };
-        try
+        if (!File.Exists(path) && !Directory.Exists(path)) return new HttpResponse { StatusCode = 404, Error = $"no such file: {path}" };
+        string? error = null;
+        byte[]? body = method == HttpMethod.Head ? Array.Empty<byte>() : BoundedFile.ReadBytes(path, _maxBodyBytes, out error);
+        if (body is null) return new HttpResponse { Error = $"cannot read {path}: {error}" };
+        progress?.Report(1f);
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
         {
-            var body = method == HttpMethod.Head ? Array.Empty<byte>() : await File.ReadAllBytesAsync(path, cancellation).ConfigureAwait(false);
-            progress?.Report(1f);
-            var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
-            {
-                ["Content-Length"] = new FileInfo(path).Length.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            };
-            return new HttpResponse { StatusCode = 200, Headers = headers, Body = body };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return new HttpResponse { Error = $"cannot read {path}: {e.Message}" };
-        }
+            ["Content-Length"] = new FileInfo(path).Length.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        };
+        return new HttpResponse { StatusCode = 200, Headers = headers, Body = body };
     }
 
     public void Dispose() => _client.Dispose();

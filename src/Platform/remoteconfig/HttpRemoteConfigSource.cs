@@ -3,21 +3,23 @@ namespace ZanyxMerge.Platform;
 /// <summary>Remote values from a JSON document at a URL (http, https or file).</summary>
 public sealed class HttpRemoteConfigSource : IRemoteConfigSource
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
     private readonly IHttpClient _http;
     private readonly string _url;
+    private readonly TimeSpan _timeout;
 
-    public HttpRemoteConfigSource(IHttpClient http, string url)
+    /// <param name="timeout">How long the whole download may take; ten seconds by default.</param>
+    public HttpRemoteConfigSource(IHttpClient http, string url, TimeSpan? timeout = null)
     {
         _http = http;
         _url = url;
+        _timeout = timeout ?? TimeSpan.FromSeconds(10);
     }
 
     public string Describe() => _url;
 
     public async Task<(string? Json, string? Error)> FetchAsync(CancellationToken cancellation)
     {
-        var response = await _http.GetAsync(_url, Timeout, cancellation: cancellation);
+        var response = await _http.GetAsync(_url, _timeout, cancellation: cancellation);
         if (response.IsSuccess) return (response.Text, null);
         return (null, response.Error ?? $"HTTP {response.StatusCode}");
     }

@@ -14,8 +14,11 @@ public static class DataPaths
     /// The data folder: <paramref name="overrideDir"/> when given, else <c>$XDG_DATA_HOME/zanyx-merge</c>
     /// (<c>~/.local/share/zanyx-merge</c> without it) on Linux and macOS, <c>%APPDATA%\ZanyxMerge</c> on Windows.
     /// </summary>
-    public static string Resolve(string? overrideDir) =>
-        Resolve(overrideDir, Environment.GetEnvironmentVariable, OperatingSystem.IsWindows());
+    public static string Resolve(string? overrideDir) => Ensure(Locate(overrideDir));
+
+    /// <summary>The folder <see cref="Resolve"/> names, without making it: for readers that must change nothing.</summary>
+    public static string Locate(string? overrideDir) =>
+        Locate(overrideDir, Environment.GetEnvironmentVariable, OperatingSystem.IsWindows());
 
     /// <summary>The preference database in <paramref name="dir"/>.</summary>
     public static string Prefs(string dir) => Path.Combine(dir, "prefs.db");
@@ -25,18 +28,20 @@ public static class DataPaths
 
     public static string Logs(string dir) => Ensure(Path.Combine(dir, "logs"));
 
-    internal static string Resolve(string? overrideDir, Func<string, string?> environment, bool windows)
+    internal static string Resolve(string? overrideDir, Func<string, string?> environment, bool windows) =>
+        Ensure(Locate(overrideDir, environment, windows));
+
+    internal static string Locate(string? overrideDir, Func<string, string?> environment, bool windows)
     {
-        if (!string.IsNullOrWhiteSpace(overrideDir)) return Ensure(Path.GetFullPath(overrideDir));
-        if (windows)
-            return Ensure(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), WindowsFolderName));
+        if (!string.IsNullOrWhiteSpace(overrideDir)) return Path.GetFullPath(overrideDir);
+        if (windows) return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), WindowsFolderName);
 
         // A relative XDG_DATA_HOME is invalid by the XDG rules and is ignored.
         var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Ensure(Path.Combine(xdg, UnixFolderName));
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, UnixFolderName);
         var home = environment("HOME");
         if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Ensure(Path.Combine(home, ".local", "share", UnixFolderName));
+        return Path.Combine(home, ".local", "share", UnixFolderName);
     }
 
     private static string Ensure(string dir)

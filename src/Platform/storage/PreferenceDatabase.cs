@@ -19,6 +19,9 @@ internal sealed class PreferenceDatabase : IDisposable
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
+    // Far above what the game's records take (a few hundred kilobytes); every value is loaded into memory.
+    internal const long MaxFileBytes = 256L << 20;
+
     private static readonly string[] s_companions = { "-wal", "-shm", "-journal" };
 
     private readonly SqliteConnection _connection;
@@ -27,11 +30,18 @@ internal sealed class PreferenceDatabase : IDisposable
 
     /// <summary>
     /// Opens or creates the file at <paramref name="path"/> and loads every value into <paramref name="values"/>.
-    /// A corrupt or foreign file is moved aside and a fresh one made; null when the file cannot be used at
-    /// all (unwritable folder, disk error), after logging why.
+    /// A corrupt or foreign file is moved aside and a fresh one made. Null when the file cannot be written
+    /// (read-only folder, full disk, not a regular file), after logging why and loading whatever can still
+    /// be read; <paramref name="problem"/> then says why saving is off.
     /// </summary>
-    public static PreferenceDatabase? Open(string path, Dictionary<string, object> values)
+    public static PreferenceDatabase? Open(string path, Dictionary<string, object> values, out string? problem)
     {
+        problem = Exists(path) ? Unusable(path) : null;
+        if (problem is not null)
+        {
+            Debug.LogError($"prefs: {problem}; prefs are kept in memory and saving is off");
+            return null;
+        }
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -53,9 +63,64 @@ internal sealed class PreferenceDatabase : IDisposable
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             values.Clear();
-            Debug.LogError($"prefs: cannot use {path} ({e.Message}); prefs are kept in memory and lost when the game closes");
+            problem = $"cannot write {path} ({e.Message})";
+            bool read = TryRead(path, values, out _);
+            Debug.LogError($"prefs: {problem}; saving is off, "
+                           + (read ? $"{values.Count} saved value(s) were read and are kept in memory" : "prefs are kept in memory"));
             return null;
         }
+    }
+
+    /// <summary>
+    /// Reads every value of the file at <paramref name="path"/> without changing anything on disk: no file is
+    /// created, nothing is moved aside. False with the reason when there is nothing that can be read.
+    /// </summary>
+    public static bool TryRead(string path, Dictionary<string, object> values, out string? problem)
+    {
+        if (!Exists(path))
+        {
+            problem = $"there is no prefs database at {path}";
+            return false;
+        }
+        problem = Unusable(path);
+        if (problem is not null) return false;
+        try
+        {
+            if (!HasSqliteHeader(path))
+            {
+                problem = $"{path} is not a prefs database";
+                return false;
+            }
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+                DefaultTimeout = 5,
+            }.ToString());
+            connection.Open();
+            var database = new PreferenceDatabase(connection);
+            database.Check();
+            if (database.HasTable()) database.Load(values);
+            problem = null;
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            values.Clear();
+            problem = $"cannot read {path} ({e.Message})";
+            return false;
+        }
+    }
+
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
+
+    // A FIFO would hang the open, a device never end; a file past the limit is left untouched, not moved aside.
+    private static string? Unusable(string path)
+    {
+        if (!BoundedFile.IsRegularFile(path)) return $"{path} is not a regular file";
+        long length = new FileInfo(path).Length;
+        return length > MaxFileBytes ? $"{path} is {length} bytes, more than the {MaxFileBytes} a prefs database may be" : null;
     }
 
     /// <summary>Applies a batch in one transaction: everything or nothing. False (logged) when the disk refused it.</summary>
@@ -126,6 +191,7 @@ internal sealed class PreferenceDatabase : IDisposable
             database.Execute("PRAGMA journal_mode = WAL");
             database.Execute("PRAGMA synchronous = FULL");
             database.Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, text_value TEXT, int_value INTEGER, real_value REAL)");
+            database.ProveWritable();
             return database;
         }
         catch
@@ -142,6 +208,18 @@ internal sealed class PreferenceDatabase : IDisposable
         command.CommandText = "PRAGMA quick_check";
         var verdict = command.ExecuteScalar() as string;
         if (verdict != "ok") throw new SqliteException($"integrity check failed: {verdict}", SqliteCorrupt);
+    }
+
+    // SQLite quietly opens a file it may not write read-only, and a full disk shows only at a commit: one
+    // real write now tells the player at the start that saving is off, not at the end of their game.
+    private void ProveWritable()
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "PRAGMA user_version";
+        var version = (long)command.ExecuteScalar()!;
+        using var transaction = _connection.BeginTransaction();
+        Execute($"PRAGMA user_version = {version}");
+        transaction.Commit();
     }
 
     private bool HasTable()

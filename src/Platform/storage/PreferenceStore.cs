@@ -15,11 +15,22 @@ public sealed class PreferenceStore : IDisposable
     private readonly Dictionary<string, object?> _pending = new(StringComparer.Ordinal);
     private bool _clearPending;
     private PreferenceDatabase? _database;
+    private int _errorCount;
 
     private PreferenceStore(string? path)
     {
         FilePath = path;
-        if (path is not null) _database = PreferenceDatabase.Open(path, _values);
+        if (path is null) return;
+        _database = PreferenceDatabase.Open(path, _values, out var problem);
+        SaveError = problem;
+        if (problem is not null) _errorCount++;
+    }
+
+    private PreferenceStore(string path, Dictionary<string, object> values, string problem)
+    {
+        FilePath = path;
+        foreach (var (key, value) in values) _values[key] = value;
+        SaveError = problem;
     }
 
     /// <summary>
@@ -30,6 +41,26 @@ public sealed class PreferenceStore : IDisposable
 
     /// <summary>A store that saves nothing: for tests, and for when no file can be written.</summary>
     public static PreferenceStore InMemory() => new(null);
+
+    /// <summary>
+    /// The values saved at <paramref name="path"/>, read without changing anything on disk, in a store that
+    /// never saves; null, with the reason, when there is nothing to read (no file, not a prefs database).
+    /// </summary>
+    public static PreferenceStore? ReadOnly(string path, out string? problem)
+    {
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        if (!PreferenceDatabase.TryRead(path, values, out problem)) return null;
+        return new PreferenceStore(path, values, "opened read-only");
+    }
+
+    /// <summary>Why a store opened on a file does not save (read-only folder, full disk...); null when it does.</summary>
+    public string? SaveError { get; }
+
+    /// <summary>Failures of the file so far: the open, and every commit the disk refused.</summary>
+    public int ErrorCount
+    {
+        get { lock (_gate) return _errorCount; }
+    }
 
     /// <summary>The file asked for at open; null for a store made in memory.</summary>
     public string? FilePath { get; }
@@ -82,7 +113,11 @@ public sealed class PreferenceStore : IDisposable
         lock (_gate)
         {
             if (_database is null || (_pending.Count == 0 && !_clearPending)) return;
-            if (!_database.Write(_clearPending, _pending)) return;
+            if (!_database.Write(_clearPending, _pending))
+            {
+                _errorCount++;
+                return;
+            }
             _pending.Clear();
             _clearPending = false;
         }

@@ -75,11 +75,11 @@ public static class Tweens
     {
         int segments = Math.Max(2, (int)(vibrato * duration));
         var offsets = new Vector3[segments + 1];
-        float angle = Random.Shared.NextSingle() * MathF.Tau;
+        float angle = GameRandom.Current.NextSingle() * MathF.Tau;
         for (int i = 1; i < segments; i++)
         {
             // Each shake heads roughly back across the start, as a hand-held shake does.
-            angle += MathF.PI + (Random.Shared.NextSingle() - 0.5f) * MathF.PI / 2f;
+            angle += MathF.PI + (GameRandom.Current.NextSingle() - 0.5f) * MathF.PI / 2f;
             float reach = strength * (fadeOut ? 1f - (float)i / segments : 1f);
             offsets[i] = new Vector3(MathF.Cos(angle) * reach, MathF.Sin(angle) * reach, 0f);
         }

@@ -44,7 +44,7 @@ public sealed class FruitGameManager : Component
     public readonly List<GameObject> activeFruits = new();
 
     /// <summary>Chooses fruit kinds; seedable so tests and the autoplay bot can repeat a game.</summary>
-    public Random random = new();
+    public Random random = new(GameRandom.Current.Next());
 
     private Vector2 _lastPointer;
 

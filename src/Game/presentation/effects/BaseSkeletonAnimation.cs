@@ -97,7 +97,7 @@ public class BaseSkeletonAnimation : Component
 
     private void HandleEvent(string name)
     {
-        Debug.Log("Event Skeleton: " + name);
+        Debug.LogVerbose("Event Skeleton: " + name);
         if (eventActions.TryGetValue(name, out var action)) action();
     }
 }

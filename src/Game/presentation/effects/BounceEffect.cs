@@ -8,8 +8,8 @@ public class BounceEffect : Component
 {
     public void Initialize(float min, float max, float time)
     {
-        float x = min + (max - min) * Random.Shared.NextSingle();
-        float z = -max + (max - min) * Random.Shared.NextSingle();
+        float x = min + (max - min) * GameRandom.Current.NextSingle();
+        float z = -max + (max - min) * GameRandom.Current.NextSingle();
         Transform.JumpTo(Transform.Position + new Vector3(x, 0f, z), 2f, 2, time).SetEase(Ease.InSine);
     }
 }

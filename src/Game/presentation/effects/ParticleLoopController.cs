@@ -27,7 +27,7 @@ public class ParticleLoopController : Component
         }
         else if (isRandom)
         {
-            var r = new Vector3(Random.Shared.NextSingle() * 2f - 1f, Random.Shared.NextSingle() * 2f - 1f, Random.Shared.NextSingle() * 2f - 1f);
+            var r = new Vector3(GameRandom.Current.NextSingle() * 2f - 1f, GameRandom.Current.NextSingle() * 2f - 1f, GameRandom.Current.NextSingle() * 2f - 1f);
             _effect.Transform.Position = Transform.Position + r * offsetVector;
         }
         if (_effect is null) return;
