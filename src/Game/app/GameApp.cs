@@ -19,6 +19,7 @@ public static class GameApp
         SceneManager.Register(LoadingScene.Name, LoadingScene.Build);
         SceneManager.Register(HomeScene.Name, HomeScene.Build);
         SceneManager.Register(GameplayScene.Name, GameplayScene.Build);
+        SceneManager.Register(TournamentScene.Name, TournamentScene.Build);
         SceneManager.Register(FruitScene.Name, FruitScene.Build);
         SceneManager.Register(CharacterShowcaseScene.Name, CharacterShowcaseScene.Build);
         SceneManager.Register(UiShowcaseScene.Name, UiShowcaseScene.Build);

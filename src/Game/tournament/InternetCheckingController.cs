@@ -15,7 +15,7 @@ public sealed class InternetCheckingController : Component
 
     private Action? done, fail;
 
-    protected override void Awake() => reloadButton?.SetUpEvent(() => ShowLoading(done, fail));
+    protected override void Start() => reloadButton?.SetUpEvent(() => ShowLoading(done, fail));
 
     /// <summary>Puts the overlay up and fetches the trusted time; then <paramref name="done"/> or <paramref name="fail"/> (either may be null).</summary>
     public void ShowLoading(Action? done, Action? fail)

@@ -40,6 +40,9 @@ public sealed class RealTimeController : SingletonComponent<RealTimeController>
     /// <summary>Makes the clock on an object of its own in the current scene.</summary>
     public static RealTimeController Create() => new GameObject(nameof(RealTimeController)).AddComponent<RealTimeController>();
 
+    // The clock carries the last answer across scenes, where this controller is made anew.
+    protected override void Awake() => realTime = GameClock.TrustedUtcNow;
+
     // Filled as early as possible: the screens read CurrentTime before they ask for a fetch of their own.
     protected override void Start() => GetRealTime(null, null);
 

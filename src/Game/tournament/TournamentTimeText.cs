@@ -1,0 +1,48 @@
+using System.Globalization;
+using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Foundation;
+using ZanyxMerge.Game.Merge;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Tournament;
+
+/// <summary>
+/// The time left in the season, by the machine's clock, every second: "1d 02:03:04", then "Ended". The end
+/// is read again when the standings change, so a season started while it shows is counted down too.
+/// </summary>
+public sealed class TournamentTimeText : Component
+{
+    public const string EndedText = "Ended";
+
+    public Text? timeText;
+    public GameModeEnum tournamentEvent = GameModeEnum.Normal;
+    public DateTime endTime;
+
+    private Observer.CallBackObserver? _onChange;
+
+    protected override void Start()
+    {
+        ReadEnd();
+        _onChange = _ => ReadEnd();
+        Observer.Instance.AddObserver(TournamentSaveData.CHANGE_TOURNAMENT_KEY, _onChange);
+        InvokeRepeating(UpdateText, 0f, 1f);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_onChange is not null) Observer.Instance.RemoveObserver(TournamentSaveData.CHANGE_TOURNAMENT_KEY, _onChange);
+    }
+
+    private void ReadEnd() => endTime = TournamentFaces.Record?.GetEndTime(TournamentFaces.IdOf(tournamentEvent)) ?? GameClock.UtcNow;
+
+    public void UpdateText()
+    {
+        if (timeText is null) return;
+        var text = Countdown(endTime - GameClock.UtcNow);
+        if (timeText.Content != text) timeText.Content = text;
+    }
+
+    public static string Countdown(TimeSpan left) => left < TimeSpan.Zero
+        ? EndedText
+        : string.Format(CultureInfo.InvariantCulture, "{0}d {1:D2}:{2:D2}:{3:D2}", left.Days, left.Hours, left.Minutes, left.Seconds);
+}
