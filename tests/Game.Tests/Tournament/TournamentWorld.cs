@@ -26,7 +26,16 @@ internal sealed class TournamentWorld : IDisposable
     public ManualClock Clock { get; }
     public SimulatedTimeSites Sites { get; }
     public HeadlessHost Host { get; }
-    public TournamentManagerController Manager { get; }
+    public TournamentManagerController Manager { get; private set; }
+
+    /// <summary>Opens a scene of the game (its own manager, if it makes one, takes over).</summary>
+    public void Open(string scene)
+    {
+        GameApp.RegisterScenes();
+        Host.LoadScene(scene);
+        Host.Frame();
+        Manager = TournamentManagerController.Instance ?? Manager;
+    }
 
     public RealTimeController TrustedClock => RealTimeController.Instance!;
 
