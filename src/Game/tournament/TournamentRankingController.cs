@@ -32,7 +32,8 @@ public sealed class TournamentRankingController : Component
         tournamentInformation = record?.GetTournament(Id);
         if (tournamentInformation is null && TournamentManagerController.Exists) tournamentInformation = TournamentManagerController.Instance!.CreateTournament(Id);
         int rank = TournamentLauncher.PlayerRank(Id);
-        var line = record?.GetPlayer(Id, LocalPlayer.Id);
+        // Not in the standings yet: the player's own row still shows who they are, at no place.
+        var line = record?.GetPlayer(Id, LocalPlayer.Id) ?? new PlayerTournamentInformation { id = LocalPlayer.Id };
         playerTournamentRankingItem?.Setup(line, rank);
         playerTournamentRankingItem2?.Setup(line, rank);
         topRankingController?.PrepareUpdate();
