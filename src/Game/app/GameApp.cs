@@ -23,6 +23,7 @@ public static class GameApp
         SceneManager.Register(FruitScene.Name, FruitScene.Build);
         SceneManager.Register(CharacterShowcaseScene.Name, CharacterShowcaseScene.Build);
         SceneManager.Register(UiShowcaseScene.Name, UiShowcaseScene.Build);
+        SceneManager.Register(TournamentShowcaseScene.Name, TournamentShowcaseScene.Build);
     }
 
     /// <summary>

@@ -68,8 +68,9 @@ public static class TournamentViews
         var item = root.GameObject.AddComponent<PreviewRewardItem>();
         item.iconImage = UiKit.Image(root, null, Color.White, ImageType.Simple);
         item.amountText = UiKit.Label(root, "Amount", "", size.Y * 0.4f, UiSkin.Ink);
-        item.amountText.RectTransform.OffsetMax = new Vector2(0f, -size.Y * 0.85f);
-        item.amountText.RectTransform.OffsetMin = new Vector2(-size.X, -size.Y * 0.55f);
+        // Under the icon, as wide as two of it.
+        item.amountText.RectTransform.OffsetMin = new Vector2(-size.X * 0.5f, -size.Y * 0.5f);
+        item.amountText.RectTransform.OffsetMax = new Vector2(size.X * 0.5f, -size.Y);
         item.rewardType = reward.rewardType;
         item.amount = reward.amount;
         item.Init();

@@ -68,6 +68,8 @@ public sealed class TournamentRankingController : Component
         for (int i = row; i < tournamentRankingControllers.Count; i++) tournamentRankingControllers[i].GameObject.SetActive(false);
 
         if (playerTournamentRankingItem is null) return;
+        // After the layout has placed the rows.
+        Invoke(ScrollToPlayer, 0.05f);
         int rank = TournamentLauncher.PlayerRank(Id);
         var own = playerTournamentRankingItem.Transform;
         if (rank <= VisibleRows)
@@ -81,6 +83,19 @@ public sealed class TournamentRankingController : Component
             own.SetAsLastSibling();
             if (row > 0) tournamentRankingControllers[row - 1].GameObject.SetActive(true);
         }
+    }
+
+    /// <summary>Scrolls the list so that the player's own row is in the middle of the view, as far as the list allows.</summary>
+    public void ScrollToPlayer()
+    {
+        if (playerTournamentRankingItem is null || container is null || container.GameObject.GetComponentInParent<ScrollRect>() is not { Content: { } content } scroll) return;
+        var view = (scroll.Viewport ?? scroll.GameObject.RectTransform!).Size.Y;
+        var rows = container.Children.Where(c => c.GameObject.ActiveSelf).ToList();
+        int index = rows.IndexOf(playerTournamentRankingItem.Transform);
+        float range = content.Size.Y - view;
+        if (index < 0 || range <= 0f) return;
+        float row = content.Size.Y / rows.Count;
+        scroll.VerticalNormalizedPosition = 1f - Math.Clamp((index * row - view / 2f + row / 2f) / range, 0f, 1f);
     }
 
     private TournamentRankingItem? Row(int index)
