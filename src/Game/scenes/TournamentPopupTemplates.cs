@@ -47,19 +47,7 @@ internal static class TournamentPopupTemplates
         var viewport = UiKit.Stretched("Viewport", panel);
         viewport.OffsetMin = new Vector2(50f, 240f);
         viewport.OffsetMax = new Vector2(-50f, -620f);
-        viewport.GameObject.AddComponent<RectMask>();
-        UiKit.Image(viewport, null, new Color(1f, 1f, 1f, 0.01f), ImageType.Simple);
-        var content = GameObject.CreateUI("Content", viewport).RectTransform!;
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 10f;
-        layout.ChildControlWidth = true;
-        layout.Padding = new Padding(4f, 4f, 4f, 4f);
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        viewport.GameObject.AddComponent<ScrollRect>().Content = content;
+        var content = UiKit.VerticalScroll(viewport, 10f);
 
         ranking.container = content;
         ranking.tournamentRankingItem = TournamentViews.RowTemplate;

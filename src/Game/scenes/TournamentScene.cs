@@ -41,7 +41,7 @@ public static class TournamentScene
         var bar = UiKit.Rect("TournamentBar", canvas, new Vector2(0.5f, 1f), new Vector2(560f, 84f), new Vector2(0f, -232f));
         UiKit.Image(bar, UiSkin.Card, Color.White.WithAlpha(0.85f));
         var medal = TournamentViews.RankMedal(bar, "Medal", new Vector2(0f, 0.5f), 72f, new Vector2(50f, 0f));
-        medal.GameObject.AddComponent<TournamentBarMedal>().medal = medal;
+        medal.GameObject.AddComponent<PlayerTournamentMedal>().medal = medal;
         var time = UiKit.Label(bar, "TimeLeft", "", 34f, UiSkin.SoftInk);
         time.RectTransform.OffsetMin = new Vector2(90f, 0f);
         time.RectTransform.OffsetMax = new Vector2(-150f, 0f);

@@ -1,5 +1,4 @@
 using ZanyxMerge.Game.Data;
-using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
@@ -10,7 +9,7 @@ namespace ZanyxMerge.Game.Tournament;
 /// The tournament on the home screen: the season theme's picture and the player's medal; a tap opens the
 /// board (an ended season's result first), or the introduction or the tournament tab until it has been seen.
 /// </summary>
-public sealed class PreviewTournamentController : Component
+public sealed class PreviewTournamentController : TournamentFollower
 {
     public Image? previewImage;
     public UIButton? previewButton;
@@ -26,21 +25,14 @@ public sealed class PreviewTournamentController : Component
     /// <summary>Until the introduction was seen, a tap opens the home screen's tournament tab rather than the introduction.</summary>
     public bool isShowTab = true;
 
-    private Observer.CallBackObserver? _onChange;
-
     protected override void Start()
     {
         previewButton?.SetUpEvent(OnClickPreviewButton);
-        _onChange = _ => UpdatePreviewImage();
-        Observer.Instance.AddObserver(TournamentSaveData.CHANGE_TOURNAMENT_KEY, _onChange);
-        UpdatePreviewImage();
+        base.Start();
         internetCheckingController?.ShowLoading(UpdatePreviewImage, null);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_onChange is not null) Observer.Instance.RemoveObserver(TournamentSaveData.CHANGE_TOURNAMENT_KEY, _onChange);
-    }
+    protected override void Refresh() => UpdatePreviewImage();
 
     public void UpdatePreviewImage()
     {

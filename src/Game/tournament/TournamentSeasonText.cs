@@ -6,28 +6,28 @@ using ZanyxMerge.Platform;
 namespace ZanyxMerge.Game.Tournament;
 
 /// <summary>"Season 45". Also follows the standings' changes, so a season started while it shows appears at once.</summary>
-public sealed class TournamentSeasonText : Component
+public sealed class TournamentSeasonText : TournamentFollower
 {
     public Text? seasonText;
     public string prefix = "Season ";
     public GameModeEnum tournamentEventType = GameModeEnum.Normal;
 
-    private Observer.CallBackObserver? _onChange;
+    private Observer.CallBackObserver? _onNew;
 
     protected override void Start()
     {
-        _onChange = _ => UpdateText();
-        Observer.Instance.AddObserver(TournamentSaveData.NEW_TOURNAMENT_KEY, _onChange);
-        Observer.Instance.AddObserver(TournamentSaveData.CHANGE_TOURNAMENT_KEY, _onChange);
-        UpdateText();
+        _onNew = OnTournamentChanged;
+        Observer.Instance.AddObserver(TournamentSaveData.NEW_TOURNAMENT_KEY, _onNew);
+        base.Start();
     }
 
     protected override void OnDestroy()
     {
-        if (_onChange is null) return;
-        Observer.Instance.RemoveObserver(TournamentSaveData.NEW_TOURNAMENT_KEY, _onChange);
-        Observer.Instance.RemoveObserver(TournamentSaveData.CHANGE_TOURNAMENT_KEY, _onChange);
+        base.OnDestroy();
+        if (_onNew is not null) Observer.Instance.RemoveObserver(TournamentSaveData.NEW_TOURNAMENT_KEY, _onNew);
     }
+
+    protected override void Refresh() => UpdateText();
 
     public void UpdateText()
     {

@@ -1,6 +1,4 @@
 using System.Globalization;
-using ZanyxMerge.Game.Data;
-using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Platform;
 
@@ -10,7 +8,7 @@ namespace ZanyxMerge.Game.Tournament;
 /// The time left in the season, by the machine's clock, every second: "1d 02:03:04", then "Ended". The end
 /// is read again when the standings change, so a season started while it shows is counted down too.
 /// </summary>
-public sealed class TournamentTimeText : Component
+public sealed class TournamentTimeText : TournamentFollower
 {
     public const string EndedText = "Ended";
 
@@ -18,22 +16,13 @@ public sealed class TournamentTimeText : Component
     public GameModeEnum tournamentEvent = GameModeEnum.Normal;
     public DateTime endTime;
 
-    private Observer.CallBackObserver? _onChange;
-
     protected override void Start()
     {
-        ReadEnd();
-        _onChange = _ => ReadEnd();
-        Observer.Instance.AddObserver(TournamentSaveData.CHANGE_TOURNAMENT_KEY, _onChange);
+        base.Start();
         InvokeRepeating(UpdateText, 0f, 1f);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_onChange is not null) Observer.Instance.RemoveObserver(TournamentSaveData.CHANGE_TOURNAMENT_KEY, _onChange);
-    }
-
-    private void ReadEnd() => endTime = TournamentFaces.Record?.GetEndTime(TournamentFaces.IdOf(tournamentEvent)) ?? GameClock.UtcNow;
+    protected override void Refresh() => endTime = TournamentFaces.Record?.GetEndTime(TournamentFaces.IdOf(tournamentEvent)) ?? GameClock.UtcNow;
 
     public void UpdateText()
     {

@@ -1,5 +1,3 @@
-using ZanyxMerge.Game.Data;
-using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
@@ -7,7 +5,7 @@ using ZanyxMerge.Platform;
 namespace ZanyxMerge.Game.Tournament;
 
 /// <summary>Shows the decorations of a running season or those of an ended one.</summary>
-public sealed class TournamentUIController : Component
+public sealed class TournamentUIController : TournamentFollower
 {
     public List<GameObject> playTournamentObj = new(), endTournamentObj = new();
     public GameModeEnum gameModeEnum = GameModeEnum.Normal;
@@ -15,19 +13,9 @@ public sealed class TournamentUIController : Component
     /// <summary>Refreshed as a whole on a change when set; otherwise this refreshes itself.</summary>
     public UIParentUpdateController? uiParentUpdateController;
 
-    private Observer.CallBackObserver? _onChange;
+    protected override void Refresh() => UpdateTournamentUI();
 
-    protected override void Start()
-    {
-        _onChange = UpdateTournamentUI;
-        Observer.Instance.AddObserver(TournamentSaveData.CHANGE_TOURNAMENT_KEY, _onChange);
-        UpdateTournamentUI();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_onChange is not null) Observer.Instance.RemoveObserver(TournamentSaveData.CHANGE_TOURNAMENT_KEY, _onChange);
-    }
+    protected override void OnTournamentChanged(object? data) => UpdateTournamentUI(data);
 
     public void UpdateTournamentUI()
     {

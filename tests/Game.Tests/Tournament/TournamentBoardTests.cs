@@ -13,18 +13,7 @@ public sealed class TournamentBoardTests
 {
     private static readonly DateTime Now = new(2025, 12, 19, 15, 0, 0, DateTimeKind.Utc);
 
-    private static QzMergoObjectController Place(MergoGameManager manager, int level, Vector2 at)
-    {
-        var ladder = manager.zanyxConfigSciptable!.zanyxInformations;
-        var character = EngineObject.Instantiate(ladder[level].characterTemplate!, new Vector3(at, 0), 0f);
-        character.Transform.SetParent(manager.boardContainer!);
-        float size = ladder[level].scaleOffset * manager.objectScale;
-        character.Transform.LocalScale = new Vector3(size, size, 1f);
-        var controller = character.GetComponent<QzMergoObjectController>()!;
-        controller.id = level;
-        controller.Drop(true);
-        return controller;
-    }
+    private static QzMergoObjectController Place(MergoGameManager manager, int level, Vector2 at) => Merge.MergeBoard.Place(manager, level, at);
 
     private static int Characters(MergoGameManager manager) =>
         manager.boardContainer!.Children.Count(c => c.GameObject.GetComponent<QzMergoObjectController>() is { IsDestroy: false });

@@ -1,5 +1,7 @@
 using System.Numerics;
+using ZanyxMerge.Game.App;
 using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Game.Tournament;
@@ -145,11 +147,7 @@ public sealed class TournamentScreenTests
         world.Record.SetEndTournament("Normal");
         var coins = SaveGameController.Instance!.CurrencySaveData;
         int before = coins.GetCurrency(CurrencyTypeEnum.Coin);
-        TournamentResultPopup? result = null;
-        Assert.True(world.Host.StepUntil(() => (result = EngineObject.FindObjectOfType<TournamentResultPopup>()) is { GameObject.ActiveInHierarchy: true }, 3f));
-        world.Host.Step(1f);
-        result!.OnClickCloseButton();
-        world.Host.Step(3f);
+        var result = CloseTheResultWhenItShows(world);
         Assert.Equal(before + TournamentViews.BucketRewards[1].amount, coins.GetCurrency(CurrencyTypeEnum.Coin));
         var next = world.Record.GetTournament("Normal")!;
         Assert.False(next.isEnded);
@@ -165,11 +163,7 @@ public sealed class TournamentScreenTests
         world.Open(TournamentScene.Name);
         var coins = SaveGameController.Instance!.CurrencySaveData;
         int before = coins.GetCurrency(CurrencyTypeEnum.Coin);
-        TournamentResultPopup? result = null;
-        Assert.True(world.Host.StepUntil(() => (result = EngineObject.FindObjectOfType<TournamentResultPopup>()) is { GameObject.ActiveInHierarchy: true }, 3f));
-        world.Host.Step(1f);
-        result!.OnClickCloseButton();
-        world.Host.Step(3f);
+        var result = CloseTheResultWhenItShows(world);
         int granted = coins.GetCurrency(CurrencyTypeEnum.Coin);
         Assert.Equal(before + TournamentViews.BucketRewards[0].amount, granted);
         Assert.True(world.Normal.isEnded);
@@ -216,7 +210,7 @@ public sealed class TournamentScreenTests
     public void ThePreviewOpensTheTabFirstThenTheIntroductionWhichLeadsToTheBoardWithTheTutorial()
     {
         using var world = Standings(5);
-        GameApp_RegisterScenes();
+        GameApp.RegisterScenes();
         var canvas = GameObject.CreateUI("HomeCanvas");
         canvas.AddComponent<Canvas>();
         var tabs = canvas.AddComponent<TabBarController>();
@@ -229,7 +223,7 @@ public sealed class TournamentScreenTests
         }
         var preview = TournamentPreview.Create(canvas.RectTransform!, new Vector2(0.5f, 0.5f), Vector2.Zero, tabs);
         world.Host.Step(0.5f);
-        Assert.Same(QzMergoGameConfig_Theme(6), preview.previewImage!.Sprite);
+        Assert.Same(QzMergoGameConfig.Instance!.GetThemeConfig(6).storeIcon, preview.previewImage!.Sprite);
 
         preview.OnClickPreviewButton();
         world.Host.Step(0.5f);
@@ -251,7 +245,7 @@ public sealed class TournamentScreenTests
     public void TappingThePreviewOfAnEndedSeasonShowsTheResultFirstThenOpensTheBoard()
     {
         using var world = Standings(5);
-        GameApp_RegisterScenes();
+        GameApp.RegisterScenes();
         SaveGameController.Instance!.GameSaveData.SetShowTournamentPopup(true);
         world.Record.SetEndTournament("Normal");
         var canvas = GameObject.CreateUI("HomeCanvas");
@@ -270,9 +264,16 @@ public sealed class TournamentScreenTests
         Assert.True(world.Host.StepUntil(() => SceneManager.ActiveScene.Name == TournamentScene.Name, 3f));
     }
 
-    private static void GameApp_RegisterScenes() => ZanyxMerge.Game.App.GameApp.RegisterScenes();
-
-    private static Sprite? QzMergoGameConfig_Theme(int theme) => ZanyxMerge.Game.Merge.QzMergoGameConfig.Instance!.GetThemeConfig(theme).storeIcon;
+    /// <summary>Waits for the result the board shows by itself at a season's end, reads it, closes it and lets the coins land.</summary>
+    private static TournamentResultPopup CloseTheResultWhenItShows(TournamentWorld world)
+    {
+        TournamentResultPopup? result = null;
+        Assert.True(world.Host.StepUntil(() => (result = EngineObject.FindObjectOfType<TournamentResultPopup>()) is { GameObject.ActiveInHierarchy: true }, 3f));
+        world.Host.Step(1f);
+        result!.OnClickCloseButton();
+        world.Host.Step(3f);
+        return result;
+    }
 
     private sealed class FixedNetwork(NetworkReachability reachability) : INetworkStatus
     {
