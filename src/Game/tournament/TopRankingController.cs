@@ -14,12 +14,9 @@ public sealed class TopRankingController : Component
         foreach (var place in players) place.GameObject.SetActive(false);
     }
 
+    /// <summary>Fills and shows every place that someone holds; a place nobody holds yet stays hidden.</summary>
     public void UpdateInformation()
     {
-        foreach (var place in players)
-        {
-            place.UpdateInformation();
-            place.GameObject.SetActive(true);
-        }
+        foreach (var place in players) place.GameObject.SetActive(place.UpdateInformation());
     }
 }

@@ -28,5 +28,7 @@ public sealed class TournamentAvatarView : Component
     {
         if (image is null) return;
         image.Sprite = Resources.Load<Sprite>("Profile/" + prefix + (Math.Max(0, index) + 1));
+        // An index past the pictures (a damaged record) shows nothing rather than a white square.
+        image.Enabled = image.Sprite is not null;
     }
 }

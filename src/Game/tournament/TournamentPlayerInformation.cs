@@ -15,12 +15,14 @@ public sealed class TournamentPlayerInformation : Component
 
     public GameModeEnum tournamentEventType = GameModeEnum.Normal;
 
-    public void UpdateInformation()
+    /// <summary>Shows whoever holds the place; false when nobody does (no season yet, or fewer competitors).</summary>
+    public bool UpdateInformation()
     {
         string id = TournamentFaces.IdOf(tournamentEventType);
         var players = TournamentFaces.Record?.GetTournament(id)?.players;
-        if (players is null || rank < 1 || rank > players.Count || players[rank - 1] is not { } line) return;
+        if (players is null || rank < 1 || rank > players.Count || players[rank - 1] is not { } line) return false;
         TournamentFaces.Show(id, line, avatarController, playerNameText);
         if (playerScoreText is not null) playerScoreText.Content = line.score.ToString(CultureInfo.InvariantCulture);
+        return true;
     }
 }

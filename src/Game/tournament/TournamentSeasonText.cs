@@ -5,7 +5,7 @@ using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tournament;
 
-/// <summary>"Season 45". Also follows the standings' changes, so a season started while it shows appears at once.</summary>
+/// <summary>"Season 45", empty before the first season. Also follows the standings' changes, so a season started while it shows appears at once.</summary>
 public sealed class TournamentSeasonText : TournamentFollower
 {
     public Text? seasonText;
@@ -31,7 +31,9 @@ public sealed class TournamentSeasonText : TournamentFollower
 
     public void UpdateText()
     {
-        if (seasonText is null || TournamentFaces.Record is not { } record) return;
-        seasonText.Content = prefix + record.GetSeason(TournamentFaces.IdOf(tournamentEventType));
+        if (seasonText is null) return;
+        string id = TournamentFaces.IdOf(tournamentEventType);
+        // Before the first season there is no number to show.
+        seasonText.Content = TournamentFaces.Record is { } record && record.GetTournament(id) is not null ? prefix + record.GetSeason(id) : "";
     }
 }

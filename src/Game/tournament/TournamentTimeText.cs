@@ -22,12 +22,20 @@ public sealed class TournamentTimeText : TournamentFollower
         InvokeRepeating(UpdateText, 0f, 1f);
     }
 
-    protected override void Refresh() => endTime = TournamentFaces.Record?.GetEndTime(TournamentFaces.IdOf(tournamentEvent)) ?? GameClock.UtcNow;
+    private bool _hasSeason;
 
+    protected override void Refresh()
+    {
+        string id = TournamentFaces.IdOf(tournamentEvent);
+        _hasSeason = TournamentFaces.Record?.GetTournament(id) is not null;
+        endTime = TournamentFaces.Record?.GetEndTime(id) ?? GameClock.UtcNow;
+    }
+
+    /// <summary>The time left; nothing before the first season, which has no end to count to.</summary>
     public void UpdateText()
     {
         if (timeText is null) return;
-        var text = Countdown(endTime - GameClock.UtcNow);
+        var text = _hasSeason ? Countdown(endTime - GameClock.UtcNow) : "";
         if (timeText.Content != text) timeText.Content = text;
     }
 

@@ -207,6 +207,19 @@ public sealed class TournamentScreenTests
     }
 
     [Fact]
+    public void BeforeTheFirstSeasonTheStandingsShowNoPodiumNoSeasonAndNoCountdown()
+    {
+        using var world = new TournamentWorld(Now, offline: true);
+        var popup = PopupManager.Instance!.ShowPopup<TournamentPopup>()!;
+        world.Host.Step(1.5f);
+        Assert.All(popup.tournamentRankingController!.topRankingController!.players, p => Assert.False(p.GameObject.ActiveSelf));
+        Assert.Equal("", popup.GetComponentInChildren<TournamentSeasonText>()!.seasonText!.Content);
+        Assert.Equal("", popup.GetComponentInChildren<TournamentTimeText>()!.timeText!.Content);
+        Assert.Equal("50+", popup.tournamentRankingController.playerTournamentRankingItem!.rankText!.Content);
+        Assert.Equal("0", popup.tournamentRankingController.playerTournamentRankingItem.scoreText!.Content);
+    }
+
+    [Fact]
     public void ThePreviewOpensTheTabFirstThenTheIntroductionWhichLeadsToTheBoardWithTheTutorial()
     {
         using var world = Standings(5);
