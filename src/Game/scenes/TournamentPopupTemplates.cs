@@ -56,6 +56,12 @@ internal static class TournamentPopupTemplates
         popup.tournamentRankingController = ranking;
 
         popup.playTournamentButton = UiKit.Button(panel, "PlayButton", "Play", UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(420f, 140f), new Vector2(0f, 120f));
+        // An ended season offers its result where the play button was.
+        var result = UiKit.Button<ShowTournamentResultButton>(panel, "ResultButton", "See result", UiSkin.Sun, new Vector2(0.5f, 0f), new Vector2(420f, 140f), new Vector2(0f, 120f));
+        var decorations = panel.GameObject.AddComponent<TournamentUIController>();
+        decorations.playTournamentObj.Add(popup.playTournamentButton.GameObject);
+        decorations.endTournamentObj.Add(result.GameObject);
+        UiKit.Button<TournamentTutorialButton>(panel, "TutorialButton", "?", UiSkin.Sky, new Vector2(0f, 1f), new Vector2(96f, 96f), new Vector2(84f, -84f));
         return popup.GameObject;
     }
 
@@ -132,7 +138,8 @@ internal static class TournamentPopupTemplates
         ui.playTournamentObj.Add(popup.playButton.GameObject);
         ui.endTournamentObj.Add(ended.GameObject);
         popup.tournamentUIController = ui;
-        popup.internetCheckingController = TournamentViews.Overlay(panel);
+        // Over the words only: the player may close the popup or play while the time is fetched.
+        popup.internetCheckingController = TournamentViews.Overlay(UiKit.Rect("Status", panel, new Vector2(0.5f, 0.5f), new Vector2(780f, 400f), new Vector2(0f, 60f)));
         return popup.GameObject;
     }
 

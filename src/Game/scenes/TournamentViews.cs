@@ -9,10 +9,13 @@ namespace ZanyxMerge.Game.Scenes;
 /// <summary>The pieces the tournament's screens are built from: pictures, rows, the podium, medals and the waiting overlay.</summary>
 public static class TournamentViews
 {
-    /// <summary>What each bucket of the result pays: first, second, third, fourth to twentieth, the rest.</summary>
+    /// <summary>
+    /// What each bucket of the result pays: first, second, third, fourth to twentieth, the rest. A win buys a
+    /// theme from the middle of the shop; a place in the top twenty a cheap one; taking part something.
+    /// </summary>
     public static readonly IReadOnlyList<RewardData> BucketRewards =
     [
-        new(RewardType.Coin, 2000), new(RewardType.Coin, 1200), new(RewardType.Coin, 800), new(RewardType.Coin, 400), new(RewardType.Coin, 100),
+        new(RewardType.Coin, 3000), new(RewardType.Coin, 2000), new(RewardType.Coin, 1500), new(RewardType.Coin, 600), new(RewardType.Coin, 150),
     ];
 
     public static readonly Template RowTemplate = new(nameof(TournamentRankingItem), parent => Row<TournamentRankingItem>(parent).GameObject, "Assets/Tournament/RankingItem");

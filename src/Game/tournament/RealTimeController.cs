@@ -33,8 +33,6 @@ public sealed class RealTimeController : SingletonComponent<RealTimeController>
     public DateTime CurrentTime => realTime;
 
     /// <summary>The configured sites, at most three, in the order they are asked.</summary>
-    public static IReadOnlyList<string> TimeHosts => Hosts(GameSettings.Load(Application.DataPath));
-
     private static List<string> Hosts(GameSettings settings) => (settings.timeHosts ?? []).Take(3).ToList();
 
     /// <summary>Makes the clock on an object of its own in the current scene.</summary>

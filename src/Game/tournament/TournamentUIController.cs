@@ -19,9 +19,10 @@ public sealed class TournamentUIController : TournamentFollower
 
     public void UpdateTournamentUI()
     {
-        if (TournamentFaces.Record?.GetTournament(TournamentFaces.IdOf(gameModeEnum)) is not { } tournament) return;
-        foreach (var obj in playTournamentObj) obj.SetActive(!tournament.isEnded);
-        foreach (var obj in endTournamentObj) obj.SetActive(tournament.isEnded);
+        // No season yet counts as one to play: the board can be played before the trusted time comes.
+        bool ended = TournamentFaces.Record?.GetTournament(TournamentFaces.IdOf(gameModeEnum))?.isEnded == true;
+        foreach (var obj in playTournamentObj) obj.SetActive(!ended);
+        foreach (var obj in endTournamentObj) obj.SetActive(ended);
     }
 
     public void UpdateTournamentUI(object? data)

@@ -139,6 +139,21 @@ public sealed class TournamentScreenTests
     }
 
     [Fact]
+    public void TheStandingsOfAnEndedSeasonOfferItsResultInPlaceOfPlay()
+    {
+        using var world = Standings(8);
+        world.Record.SetEndTournament("Normal");
+        var popup = PopupManager.Instance!.ShowPopup<TournamentPopup>()!;
+        world.Host.Step(0.5f);
+        Assert.False(popup.playTournamentButton!.GameObject.ActiveSelf);
+        var button = popup.GetComponentInChildren<ShowTournamentResultButton>()!;
+        button.ClickEvent.Invoke();
+        popup.HidePopup();
+        Assert.True(world.Host.StepUntil(() => EngineObject.FindObjectOfType<TournamentResultPopup>() is { GameObject.ActiveInHierarchy: true }, 3f));
+        Assert.Equal(3, EngineObject.FindObjectOfType<TournamentResultPopup>()!.ShownBucket);
+    }
+
+    [Fact]
     public void ClosingTheResultGrantsItsRewardAndStartsTheNextSeason()
     {
         using var world = Standings(2);
@@ -148,7 +163,7 @@ public sealed class TournamentScreenTests
         var coins = SaveGameController.Instance!.CurrencySaveData;
         int before = coins.GetCurrency(CurrencyTypeEnum.Coin);
         var result = CloseTheResultWhenItShows(world);
-        Assert.Equal(before + TournamentViews.BucketRewards[1].amount, coins.GetCurrency(CurrencyTypeEnum.Coin));
+        Assert.Equal(before + 2000, coins.GetCurrency(CurrencyTypeEnum.Coin));
         var next = world.Record.GetTournament("Normal")!;
         Assert.False(next.isEnded);
         Assert.Equal(70, world.Bots.GetBots("Normal")!.Count);
@@ -165,7 +180,7 @@ public sealed class TournamentScreenTests
         int before = coins.GetCurrency(CurrencyTypeEnum.Coin);
         var result = CloseTheResultWhenItShows(world);
         int granted = coins.GetCurrency(CurrencyTypeEnum.Coin);
-        Assert.Equal(before + TournamentViews.BucketRewards[0].amount, granted);
+        Assert.Equal(before + 3000, granted);
         Assert.True(world.Normal.isEnded);
 
         PopupManager.Instance!.ShowPopup<TournamentResultPopup>();
@@ -217,6 +232,8 @@ public sealed class TournamentScreenTests
         Assert.Equal("", popup.GetComponentInChildren<TournamentTimeText>()!.timeText!.Content);
         Assert.Equal("50+", popup.tournamentRankingController.playerTournamentRankingItem!.rankText!.Content);
         Assert.Equal("0", popup.tournamentRankingController.playerTournamentRankingItem.scoreText!.Content);
+        Assert.True(popup.playTournamentButton!.GameObject.ActiveSelf);
+        Assert.False(popup.GetComponentInChildren<ShowTournamentResultButton>(true)!.GameObject.ActiveSelf);
     }
 
     [Fact]
