@@ -63,7 +63,10 @@ public sealed class TournamentManagerController : SingletonComponent<TournamentM
 
     public void UpdateBot(DateTime time)
     {
-        foreach (var id in TournamentIds) UpdateBotTournament(id);
+        foreach (var id in TournamentIds)
+        {
+            if (Record is { } record) record.Batch(() => UpdateBotTournament(id));
+        }
     }
 
     /// <summary>One pass: a missing season is started, an expired one ended (and then left frozen), the bots of a running one moved.</summary>
@@ -122,9 +125,12 @@ public sealed class TournamentManagerController : SingletonComponent<TournamentM
         int reference = ReferenceScore;
         var allTime = SaveGameController.Instance!.RankingSaveData.GetAllTimeList();
         if (allTime.Count > 0) reference = Math.Min(allTime[0].score, ReferenceScore);
-        foreach (var bot in list) record.AddBotToTournament(id, bot.id!, InitScore(bot, reference));
-        AddPlayerToTournamentData(id);
-        record.SortTournament(id);
+        record.Batch(() =>
+        {
+            foreach (var bot in list) record.AddBotToTournament(id, bot.id!, InitScore(bot, reference));
+            AddPlayerToTournamentData(id);
+            record.SortTournament(id);
+        });
         return record.GetTournament(id);
     }
 

@@ -22,7 +22,41 @@ public sealed class TournamentSaveData : PlayerPrefData<TournamentSave>
     /// <summary>The rank of a line that is not in the standings.</summary>
     public const int AbsentRank = 100;
 
+    private int _batches;
+    private bool _unsaved;
+
     public override string KeyData() => SAVE_KEY;
+
+    /// <summary>
+    /// Runs <paramref name="changes"/> with one save at the end instead of one for each: a pass over the bots
+    /// changes every line, and a save each would hold the frame for tens of milliseconds.
+    /// </summary>
+    public void Batch(Action changes)
+    {
+        _batches++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            if (--_batches == 0 && _unsaved)
+            {
+                _unsaved = false;
+                Save();
+            }
+        }
+    }
+
+    public override void Save()
+    {
+        if (_batches > 0)
+        {
+            _unsaved = true;
+            return;
+        }
+        base.Save();
+    }
 
     protected override TournamentSave DefaultData()
     {
