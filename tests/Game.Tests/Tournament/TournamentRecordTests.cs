@@ -135,6 +135,24 @@ public sealed class TournamentRecordTests
     }
 
     [Fact]
+    public void ABatchOfChangesIsStoredOnceAtItsEndEvenWhenItFails()
+    {
+        using var host = new HeadlessHost();
+        var record = Season(100, 200);
+        string before = PlayerPrefs.GetString(TournamentSaveData.SAVE_KEY);
+        Assert.Throws<InvalidOperationException>(() => record.Batch(() =>
+        {
+            record.UpdatePlayerScore("Normal", "bot_0", 900);
+            record.Batch(() => record.SortTournament("Normal"));
+            Assert.Equal(before, PlayerPrefs.GetString(TournamentSaveData.SAVE_KEY));
+            throw new InvalidOperationException("a pass went wrong");
+        }));
+        Assert.Equal(1, new TournamentSaveData().GetPlayerRank("Normal", "bot_0"));
+        record.UpdatePlayerScore("Normal", "bot_1", 950);
+        Assert.Equal(950, new TournamentSaveData().GetPlayerScore("Normal", "bot_1"));
+    }
+
+    [Fact]
     public void TheSeasonsRewardIsClaimedOnceAndTheClaimOutlivesARestart()
     {
         using var host = new HeadlessHost();
