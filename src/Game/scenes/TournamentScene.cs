@@ -22,6 +22,7 @@ public static class TournamentScene
         var mode = new TournamentMode();
         var hud = GameplayScene.Build(mode);
         ThemeBackdrop(mode);
+        TournamentLauncher.PlayThemeMusic();
         var canvas = hud.Score.GameObject.GetComponentInParent<Canvas>()!.RectTransform!;
         canvas.GameObject.GetComponentInChildren<QzMergoHighscore>()?.GameObject.SetActive(false);
         StandingsBar(canvas);

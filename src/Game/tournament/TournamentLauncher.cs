@@ -10,14 +10,14 @@ public static class TournamentLauncher
 {
     public const string SceneName = "Tournament";
 
-    /// <summary>Sets the mode, opens the "Tournament" scene and plays the season theme's music.</summary>
+    /// <summary>Sets the mode and opens the "Tournament" scene (which plays the season theme's music).</summary>
     public static void Open()
     {
         if (QzMergoGameConfig.Exists) QzMergoGameConfig.Instance!.GameMode = GameModeEnum.Normal;
         CutsceneManager.Open(SceneName);
-        PlayThemeMusic();
     }
 
+    /// <summary>The season theme's music, looping, at 0.8.</summary>
     public static void PlayThemeMusic()
     {
         if (!QzMergoGameConfig.Exists || !SoundController.Exists) return;
