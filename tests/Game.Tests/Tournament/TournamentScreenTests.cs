@@ -264,11 +264,23 @@ public sealed class TournamentScreenTests
         preview.OnClickPreviewButton();
         PresenterTournamentPopup? intro = null;
         Assert.True(world.Host.StepUntil(() => (intro = EngineObject.FindObjectOfType<PresenterTournamentPopup>()) is { GameObject.ActiveInHierarchy: true }, 2f));
+        // The introduction can be closed after 2 s, the tutorial 1.5 s after it shows; the tutorial comes 1.5 s after play.
+        world.Host.Step(1.9f);
         Assert.False(intro!.closeButton!.GameObject.ActiveSelf);
+        world.Host.Step(0.2f);
+        Assert.True(intro.closeButton.GameObject.ActiveSelf);
         intro.OnClickPlay();
         Assert.True(SaveGameController.Instance!.GameSaveData.IsShowTournamentPopup());
+        world.Host.Step(1.4f);
+        Assert.Null(EngineObject.FindObjectOfType<TournamentTutorialPopup>());
+        world.Host.Step(0.2f);
+        var tutorial = EngineObject.FindObjectOfType<TournamentTutorialPopup>()!;
+        Assert.True(tutorial.GameObject.ActiveInHierarchy);
+        Assert.False(tutorial.closeButton!.GameObject.ActiveSelf);
+        Assert.False(tutorial.touchToCloseText!.GameObject.ActiveSelf);
+        world.Host.Step(1.6f);
+        Assert.True(tutorial.closeButton.GameObject.ActiveSelf && tutorial.touchToCloseText.GameObject.ActiveSelf);
         Assert.True(world.Host.StepUntil(() => SceneManager.ActiveScene.Name == TournamentScene.Name, 3f));
-        Assert.True(world.Host.StepUntil(() => EngineObject.FindObjectOfType<TournamentTutorialPopup>() is { GameObject.ActiveInHierarchy: true }, 3f));
     }
 
     [Fact]
