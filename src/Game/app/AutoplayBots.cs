@@ -17,6 +17,7 @@ public static class AutoplayBots
             return bot;
         }
         if (string.Equals(scene, GameplayScene.Name, StringComparison.OrdinalIgnoreCase)
+            || string.Equals(scene, TournamentScene.Name, StringComparison.OrdinalIgnoreCase)
             || string.Equals(scene, HomeScene.Name, StringComparison.OrdinalIgnoreCase)
             || string.Equals(scene, LoadingScene.Name, StringComparison.OrdinalIgnoreCase))
         {

@@ -23,8 +23,11 @@ public static class Benchmarks
                     host.LoadScene(UiShowcaseScene.Name);
                 }));
                 return 0;
+            case "tournament":
+                Console.WriteLine(TournamentBenchmark.Run());
+                return 0;
             default:
-                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: physics, board, ui");
+                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: physics, board, ui, tournament");
                 return 64;
         }
     }

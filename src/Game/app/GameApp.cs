@@ -20,10 +20,12 @@ public static class GameApp
     [
         (LoadingScene.Name, LoadingScene.Build),
         (HomeScene.Name, HomeScene.Build),
-        (GameplayScene.Name, GameplayScene.Build),
+        (GameplayScene.Name, () => GameplayScene.Build()),
+        (TournamentScene.Name, TournamentScene.Build),
         (FruitScene.Name, FruitScene.Build),
         (CharacterShowcaseScene.Name, CharacterShowcaseScene.Build),
         (UiShowcaseScene.Name, UiShowcaseScene.Build),
+        (TournamentShowcaseScene.Name, TournamentShowcaseScene.Build),
     ];
 
     /// <summary>Every scene that can be opened by name, in the order of the README.</summary>

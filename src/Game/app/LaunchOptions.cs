@@ -11,7 +11,7 @@ public sealed class LaunchOptions
         Usage: ZanyxMerge [options]
 
           (no options)            play in a window
-          --scene NAME            open this scene first (Loading, Home, Gameplay, Fruit, Characters, ui-showcase)
+          --scene NAME            open this scene first (Loading, Home, Gameplay, Tournament, Fruit, Characters, ui-showcase, tournament-showcase)
           --data-dir DIR          keep prefs, media and logs in DIR
           --screenshot FILE       write a PNG of the window after --after seconds, then exit
           --after SECONDS         when to take the screenshot (default 3)
@@ -21,7 +21,7 @@ public sealed class LaunchOptions
           --seconds N             game seconds a headless run lasts (default 60)
           --report FILE.json      write the figures of a headless run
           --seed N                seed of the bot and the game's draws
-          --bench NAME            run a benchmark and print one JSON line (physics, board, ui)
+          --bench NAME            run a benchmark and print one JSON line (physics, board, ui, tournament)
           --dump-prefs            print every stored pref of the data folder as one JSON object, then exit
           --help                  show the options
         """;

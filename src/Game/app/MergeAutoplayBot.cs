@@ -119,6 +119,8 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
     /// <summary>Leaves the game by its home button; the board and its score wait on the record.</summary>
     private void GoHome()
     {
+        // A tournament's board is played through its season; only the endless one is left for Home.
+        if (BoardMode.InPlay.Kind != GameModeEnum.Endless) return;
         if (GameObject.Find("BackToHomeButton")?.GetComponent<UIButton>() is not { } button) return;
         _leftScore = _manager!.CurrentScore;
         button.ClickEvent.Invoke();

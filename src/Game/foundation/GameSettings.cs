@@ -33,6 +33,17 @@ public sealed class GameSettings
 
     /// <summary>Minutes the window must stay minimised or unfocused before coming back shows the app-open advert.</summary>
     public float appOpenAwayMinutes = 30f;
+
+    /// <summary>
+    /// Base URLs (http or https, site root) of the three web sites whose Date header gives the trusted time,
+    /// asked in this order; well-known, highly available sites. A list in the player's file replaces the build's.
+    /// </summary>
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
+    public string[] timeHosts = [];
+
+    /// <summary>Seconds one trusted-time probe may take before its site counts as failed, so a dead network never holds a screen.</summary>
+    public float timeProbeTimeoutSeconds = 5f;
+
     /// <summary>Frames per second the window aims for.</summary>
     public int targetFrameRate = 60;
 

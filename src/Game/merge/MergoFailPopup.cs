@@ -121,7 +121,7 @@ public sealed class MergoFailPopup : BasePopup
 
     public void OnClickNoThankButton()
     {
-        PopupManager.Instance?.ShowPopup<LosePopup>();
+        BoardMode.InPlay.ShowResultPopup();
         HidePopup();
         FireBaseAnalytics.LogEventParams(FirebaseEventAnalytics.CLICK_ + "no_thank_" + GameCounter());
     }

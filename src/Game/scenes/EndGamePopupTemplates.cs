@@ -90,7 +90,20 @@ internal static class EndGamePopupTemplates
 
     private static GameObject BuildLose(Transform? parent)
     {
-        var popup = PopupTemplates.Card<LosePopup>(parent, new Vector2(880f, 1180f), out var panel, out var title);
+        var popup = Lose<LosePopup>(parent, "THIS WEEK", out _, out var badges);
+        for (int rank = 0; rank < RankCount; rank++)
+        {
+            var badge = UiKit.Stretched($"Rank{rank}", badges);
+            UiKit.Image(badge, SkinSprites.Load($"Icons/Rank/rank_{rank}"), Color.White, ImageType.Simple);
+            popup.rankingList.Add(badge.GameObject);
+        }
+        return popup.GameObject;
+    }
+
+    /// <summary>The result card: the game's score, a badge area that pops in, the total it counts towards, home and play again.</summary>
+    internal static T Lose<T>(Transform? parent, string totalCaption, out RectTransform panel, out RectTransform badges) where T : LosePopup, new()
+    {
+        var popup = PopupTemplates.Card<T>(parent, new Vector2(880f, 1180f), out panel, out var title);
         title.Content = "Game over";
 
         var score = UiKit.Rect("Score", panel, new Vector2(0.5f, 1f), new Vector2(700f, 190f), new Vector2(0f, -275f));
@@ -99,20 +112,14 @@ internal static class EndGamePopupTemplates
         popup.currentScoreText = UiKit.Label(score, "Value", "0", 96f, UiSkin.Ink);
         popup.currentScoreText.RectTransform.OffsetMax = new Vector2(0f, -50f);
 
-        var badges = UiKit.Rect("RankBadges", panel, new Vector2(0.5f, 0.5f), new Vector2(300f, 300f), new Vector2(0f, 10f));
+        badges = UiKit.Rect("RankBadges", panel, new Vector2(0.5f, 0.5f), new Vector2(300f, 300f), new Vector2(0f, 10f));
         var animation = badges.GameObject.AddComponent<TweenAnimation>();
         animation.Steps.Add(new TweenStep { Kind = TweenStepKind.Scale, Target = badges.GameObject, From = new Vector3(0.4f), To = Vector3.One, Duration = 0.5f, Delay = 0.25f, Ease = Ease.OutBack });
         popup.showAnimationList.Add(animation);
-        for (int rank = 0; rank < RankCount; rank++)
-        {
-            var badge = UiKit.Stretched($"Rank{rank}", badges);
-            UiKit.Image(badge, SkinSprites.Load($"Icons/Rank/rank_{rank}"), Color.White, ImageType.Simple);
-            popup.rankingList.Add(badge.GameObject);
-        }
 
         var weekly = UiKit.Rect("Weekly", panel, new Vector2(0.5f, 0f), new Vector2(700f, 150f), new Vector2(0f, 330f));
         UiKit.Image(weekly, UiSkin.Well, Color.White);
-        UiKit.Label(weekly, "Caption", "THIS WEEK", 34f, UiSkin.SoftInk).RectTransform.OffsetMin = new Vector2(0f, 88f);
+        UiKit.Label(weekly, "Caption", totalCaption, 34f, UiSkin.SoftInk).RectTransform.OffsetMin = new Vector2(0f, 88f);
         var total = UiKit.Label(weekly, "Value", "0", 70f, UiSkin.Grape);
         total.RectTransform.OffsetMax = new Vector2(0f, -40f);
         popup.totalScoreText = total.GameObject.AddComponent<NumberRunEffect>();
@@ -122,7 +129,7 @@ internal static class EndGamePopupTemplates
 
         popup.homeButton = UiKit.Button(panel, "HomeButton", "Home", UiSkin.Coral, new Vector2(0.5f, 0f), new Vector2(330f, 140f), new Vector2(-185f, 130f));
         popup.playAgainButton = UiKit.Button(panel, "PlayAgainButton", "Play again", UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(330f, 140f), new Vector2(185f, 130f));
-        return popup.GameObject;
+        return popup;
     }
 
     private static GameObject BuildUnlockRank(Transform? parent)

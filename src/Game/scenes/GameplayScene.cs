@@ -20,7 +20,8 @@ public static class GameplayScene
     /// <summary>The board of the configuration's mode.</summary>
     public static void Build() => Build(BoardMode.OfConfiguration());
 
-    public static void Build(BoardMode mode)
+    /// <summary>The board of <paramref name="mode"/>; answers its overlay, for a mode's scene to add to.</summary>
+    public static GameplayHud Build(BoardMode mode)
     {
         var camera = CreateCamera();
         new GameObject("ObjectPool").AddComponent<ObjectPool>();
@@ -67,6 +68,7 @@ public static class GameplayScene
         manager.gameControls.Add(dropArea.GameObject);
         GameplayDanger.Create();
         new GameObject("StartGameController").AddComponent<StartGameController>().touchToPlayObj = hud.TouchToPlay;
+        return hud;
     }
 
     private static Camera CreateCamera()

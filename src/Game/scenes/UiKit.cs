@@ -41,6 +41,28 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>
+    /// A clipped list that scrolls up and down inside <paramref name="viewport"/>: answers the content, whose
+    /// children stack from the top, full width, <paramref name="spacing"/> apart.
+    /// </summary>
+    public static RectTransform VerticalScroll(RectTransform viewport, float spacing)
+    {
+        viewport.GameObject.AddComponent<RectMask>();
+        Image(viewport, null, new Color(1f, 1f, 1f, 0.01f), ImageType.Simple);
+        var content = GameObject.CreateUI("Content", viewport).RectTransform!;
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = new Vector2(1f, 1f);
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildControlWidth = true;
+        layout.Padding = new Padding(4f, 4f, 4f, 4f);
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        viewport.GameObject.AddComponent<ScrollRect>().Content = content;
+        return content;
+    }
+
     /// <summary>A pill button with a label, the game's press behaviour and a grow-on-press effect.</summary>
     public static UIButton Button(Transform parent, string name, string label, Color color, Vector2 anchor, Vector2 size, Vector2 position = default) =>
         Button<UIButton>(parent, name, label, color, anchor, size, position);

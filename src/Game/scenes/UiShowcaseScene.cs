@@ -153,20 +153,8 @@ public static class UiShowcaseScene
         var viewport = UiKit.Stretched("Viewport", card, 0f);
         viewport.OffsetMin = new Vector2(36f, 36f);
         viewport.OffsetMax = new Vector2(-36f, -110f);
-        viewport.GameObject.AddComponent<RectMask>();
-        UiKit.Image(viewport, null, new Color(1f, 1f, 1f, 0.01f), ImageType.Simple);
-        var content = GameObject.CreateUI("Content", viewport).RectTransform!;
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 14f;
-        layout.ChildControlWidth = true;
-        layout.Padding = new Padding(4f, 4f, 4f, 4f);
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
+        var content = UiKit.VerticalScroll(viewport, 14f);
+        var scroll = viewport.GameObject.GetComponent<ScrollRect>()!;
         Color[] chips = [UiSkin.Mint, UiSkin.Sky, UiSkin.Coral, UiSkin.Sun, UiSkin.Grape];
         for (int i = 0; i < 40; i++)
         {

@@ -24,4 +24,19 @@ public sealed class GameSettingsTests
         Assert.Equal(defaults.maxBannerUnitId, GameSettings.Load(Application.DataPath).maxBannerUnitId);
         Assert.Contains(host.Errors, e => e.Contains(GameSettings.FileName));
     }
+
+    [Fact]
+    public void TheTimeSitesAreThreeWebAddressesAndThePlayersListReplacesTheBuilds()
+    {
+        using var host = new HeadlessHost(console: false);
+        var defaults = GameSettings.Defaults();
+        Assert.Equal(3, defaults.timeHosts.Length);
+        Assert.All(defaults.timeHosts, url => Assert.Equal("https", new Uri(url).Scheme));
+        Assert.Equal(5f, defaults.timeProbeTimeoutSeconds);
+
+        File.WriteAllText(Path.Combine(Application.DataPath, GameSettings.FileName), """{"timeHosts": ["http://127.0.0.1:1/"], "timeProbeTimeoutSeconds": 0.5}""");
+        var settings = GameSettings.Load(Application.DataPath);
+        Assert.Equal(["http://127.0.0.1:1/"], settings.timeHosts);
+        Assert.Equal(0.5f, settings.timeProbeTimeoutSeconds);
+    }
 }

@@ -13,7 +13,7 @@ public sealed class LaunchRefusalTests : ScratchFolderTest
         { ["--headless", "--data-dir", ""], "--data-dir needs a folder" },
         { ["--headless", "--data-dir", "   "], "--data-dir needs a folder" },
         { ["--data-dir", ""], "--data-dir needs a folder" },
-        { ["--headless", "--scene", "Nowhere"], "Loading, Home, Gameplay, Fruit, Characters, ui-showcase" },
+        { ["--headless", "--scene", "Nowhere"], "Loading, Home, Gameplay, Tournament, Fruit, Characters, ui-showcase, tournament-showcase" },
         { ["--scene", "Nowhere"], "No scene named 'Nowhere'" },
         { ["--headless", "--data-dir", "{file}"], "is a file, not a folder" },
         { ["--headless", "--report", "{folder}"], "is a folder, not a file" },
@@ -100,26 +100,22 @@ public sealed class LaunchRefusalTests : ScratchFolderTest
         Assert.Contains(host.Errors, e => e.Contains("not a regular file"));
     }
 
-    // Main is called in this process: the refusals happen before any host starts, and the dump only reads.
+    // The executable itself: nothing else this test process prints can mix into what it says.
     private static (int Code, string Output, string Error) RunMain(string[] args)
     {
-        lock (ConsoleGate.Lock)
+        var game = Path.Combine(AppContext.BaseDirectory, "ZanyxMerge.dll");
+        using var process = Process.Start(new System.Diagnostics.ProcessStartInfo("dotnet", [game, .. args])
         {
-            var (output, error) = (Console.Out, Console.Error);
-            using var capturedOut = new StringWriter();
-            using var capturedError = new StringWriter();
-            Console.SetOut(capturedOut);
-            Console.SetError(capturedError);
-            try
-            {
-                int code = Program.Main(args);
-                return (code, capturedOut.ToString(), capturedError.ToString());
-            }
-            finally
-            {
-                Console.SetOut(output);
-                Console.SetError(error);
-            }
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill();
+            throw new TimeoutException("the game did not exit: " + string.Join(' ', args));
         }
+        return (process.ExitCode, output.Result, error.Result);
     }
 }

@@ -24,12 +24,12 @@ public sealed class KeyboardFocusTests
         using var home = new HomeScreen();
         Assert.Null(Focused);
         var seen = new List<string?>();
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 7; i++)
         {
             home.Host.PressKey(KeyCode.Tab);
             seen.Add(Focused);
         }
-        Assert.Equal(["QuitButton", "SettingButton", "NewGameButton", "ThemeButton", "EvolutionButton", "TutorialButton"], seen);
+        Assert.Equal(["QuitButton", "SettingButton", "NewGameButton", "TournamentButton", "ThemeButton", "EvolutionButton", "TutorialButton"], seen);
         Assert.True(home.Host.Find("FocusRing")!.ActiveInHierarchy);
         Assert.Same(UiFocus.Focused, home.Host.Find("FocusRing")!.Transform.Parent!.GameObject);
 
@@ -55,14 +55,14 @@ public sealed class KeyboardFocusTests
             if (saved) SaveGameController.Instance!.GameSaveData.SaveItems([new MergoSaveItem { id = 1 }], 10);
         });
         var seen = new List<string?>();
-        for (int i = 0; i < (saved ? 7 : 6); i++)
+        for (int i = 0; i < (saved ? 8 : 7); i++)
         {
             home.Host.PressKey(KeyCode.Tab);
             seen.Add(Focused);
         }
         string[] expected = saved
-            ? ["QuitButton", "SettingButton", "ContinueButton", "NewGameButton", "ThemeButton", "EvolutionButton", "TutorialButton"]
-            : ["QuitButton", "SettingButton", "NewGameButton", "ThemeButton", "EvolutionButton", "TutorialButton"];
+            ? ["QuitButton", "SettingButton", "ContinueButton", "NewGameButton", "TournamentButton", "ThemeButton", "EvolutionButton", "TutorialButton"]
+            : ["QuitButton", "SettingButton", "NewGameButton", "TournamentButton", "ThemeButton", "EvolutionButton", "TutorialButton"];
         Assert.Equal(expected, seen);
     }
 
@@ -81,6 +81,8 @@ public sealed class KeyboardFocusTests
         Assert.Equal("QuitButton", Focused);
         Go(KeyCode.DownArrow, GamepadButton.DPadDown);
         Assert.Equal("NewGameButton", Focused);
+        Go(KeyCode.DownArrow, GamepadButton.DPadDown);
+        Assert.Equal("TournamentButton", Focused);
         Go(KeyCode.DownArrow, GamepadButton.DPadDown);
         Assert.Equal("EvolutionButton", Focused);
         Go(KeyCode.LeftArrow, GamepadButton.DPadLeft);

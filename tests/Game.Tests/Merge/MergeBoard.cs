@@ -33,11 +33,15 @@ internal sealed class MergeBoard : IDisposable
     public Transform Board => Manager.boardContainer!;
 
     /// <summary>A character of <paramref name="level"/> on the board at a world point, as if formed there.</summary>
-    public QzMergoObjectController Place(int level, Vector2 at)
+    public QzMergoObjectController Place(int level, Vector2 at) => Place(Manager, level, at);
+
+    /// <summary>A character of <paramref name="level"/> on <paramref name="manager"/>'s board, as if formed there.</summary>
+    public static QzMergoObjectController Place(MergoGameManager manager, int level, Vector2 at)
     {
-        var character = EngineObject.Instantiate(Ladder[level].characterTemplate!, new Vector3(at, 0), 0f);
-        character.Transform.SetParent(Board);
-        float size = Ladder[level].scaleOffset * Manager.objectScale;
+        var ladder = manager.zanyxConfigSciptable!.zanyxInformations;
+        var character = EngineObject.Instantiate(ladder[level].characterTemplate!, new Vector3(at, 0), 0f);
+        character.Transform.SetParent(manager.Board);
+        float size = ladder[level].scaleOffset * manager.objectScale;
         character.Transform.LocalScale = new Vector3(size, size, 1f);
         var controller = character.GetComponent<QzMergoObjectController>()!;
         controller.id = level;

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace ZanyxMerge.Game.Data;
 
 /// <summary>One tournament season. Instants are UTC ticks.</summary>
@@ -30,4 +32,11 @@ public sealed class TournamentInformation
 
     /// <summary>The saved board is to be emptied at its next read.</summary>
     public bool isClear;
+
+    /// <summary>
+    /// The season's reward was granted. Written only once set, so a season stored before it existed reads
+    /// and writes back as it was.
+    /// </summary>
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public bool isRewardClaimed;
 }
