@@ -34,6 +34,18 @@ public sealed class GameSettings
     /// <summary>Minutes the window must stay minimised or unfocused before coming back shows the app-open advert.</summary>
     public float appOpenAwayMinutes = 30f;
 
+    /// <summary>Base URL of the service that answers GET {base}/country/ with this machine's country; null for none.</summary>
+    public string? ipCountryUrl;
+
+    /// <summary>Base URL of the flag-image service (PNG at {base}/w{width}/{code}.png); null to show only the shipped flags.</summary>
+    public string? flagServiceUrl;
+
+    /// <summary>The widths, in pixels, the flag service serves.</summary>
+    public int[] flagServiceWidths = Array.Empty<int>();
+
+    /// <summary>Seconds a flag download may take before it counts as failed.</summary>
+    public float flagTimeoutSeconds = 10f;
+
     public const string DefaultsResource = "Data/DefaultSettings";
 
     /// <summary>The build's defaults alone.</summary>

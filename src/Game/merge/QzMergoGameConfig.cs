@@ -98,6 +98,7 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
         ApplyTheme();
         yield return new WaitForSeconds(0.4f);
         ReadRemoteTables();
+        StartCoroutine(CountryDetector.GetCountryCode(code => country = code, false));
     }
 
     /// <summary>
