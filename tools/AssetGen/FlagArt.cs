@@ -40,11 +40,12 @@ internal static class FlagArt
             .Where(name => Regex.IsMatch(name!, "^[a-z]{2}$"))
             .Order(StringComparer.Ordinal)
             .ToList();
-        Parallel.ForEach(codes, code =>
+        // One at a time: flags with lettering go through fontconfig, whose output differs when several renders race.
+        foreach (var code in codes)
         {
             var png = ExternalTool.Run("rsvg-convert", ["-w", $"{Width}", "-h", $"{Height}", "-f", "png", Path.Combine(SvgFolder, code + ".svg")]);
             Output.WriteBytes($"Flags/{code}.png", png);
-        });
+        }
         Output.WriteText("Flags/LICENSE.txt", Licence);
     }
 }

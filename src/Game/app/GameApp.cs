@@ -22,6 +22,7 @@ public static class GameApp
         SceneManager.Register(FruitScene.Name, FruitScene.Build);
         SceneManager.Register(CharacterShowcaseScene.Name, CharacterShowcaseScene.Build);
         SceneManager.Register(UiShowcaseScene.Name, UiShowcaseScene.Build);
+        SceneManager.Register(ProfileShowcaseScene.Name, ProfileShowcaseScene.Build);
     }
 
     /// <summary>

@@ -21,6 +21,7 @@ public static class PopupTemplates
         EndGamePopupTemplates.Register();
         Templates.Register(nameof(UnlockRewardPopup), PopupUI.TemplateAddress(nameof(UnlockRewardPopup)), UnlockRewardPopupTemplate.Build);
         BoosterPopupTemplates.RegisterAll();
+        ProfilePopupTemplates.Register();
     }
 
     /// <summary>
