@@ -5,6 +5,23 @@ internal static class DataWriter
 {
     public static void Write()
     {
+        JsonOut.Write("Data/ProfileItems.json", w =>
+        {
+            w.WriteStartObject();
+            foreach (var (list, prefix, free) in new[] { ("avatarList", "avatar", ProfileArt.FreeAvatars), ("frameList", "frame", ProfileArt.FreeFrames), ("backgroundList", "bg", ProfileArt.FreeBackdrops) })
+            {
+                w.WriteStartArray(list);
+                for (int i = 1; i <= ProfileArt.Count; i++)
+                {
+                    w.WriteStartObject();
+                    w.WriteString("image", $"Profile/{prefix}_{i}");
+                    w.WriteBoolean("isUnlock", i <= free);
+                    w.WriteEndObject();
+                }
+                w.WriteEndArray();
+            }
+            w.WriteEndObject();
+        });
         JsonOut.Write("Data/Backgrounds.json", w =>
         {
             w.WriteStartObject();

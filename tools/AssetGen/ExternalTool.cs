@@ -27,7 +27,7 @@ internal static class ExternalTool
         }
         catch (Win32Exception e)
         {
-            throw new InvalidOperationException($"{exe} is needed to generate the sounds and was not found ({e.Message}); see tools/AssetGen/README.md", e);
+            throw new InvalidOperationException($"{exe} is needed by the generator and was not found ({e.Message}); see tools/AssetGen/README.md", e);
         }
         using (process)
         {

@@ -20,9 +20,14 @@ internal static class ProfileArt
         ("#ffe6f0", "#ffc4e1", "stripes"), ("#fff6e0", "#ffd9a8", "hearts"),
     };
 
+    public const int Count = 10;
+
+    /// <summary>How many of each kind every player has from the start; the rest come from rewards.</summary>
+    public const int FreeAvatars = 6, FreeFrames = 5, FreeBackdrops = 5;
+
     public static void Write()
     {
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i < Count; i++)
         {
             int k = i;
             IconArt.Save($"Profile/avatar_{k + 1}.png", c => Avatar(c, k));

@@ -75,6 +75,7 @@ internal static class Program
             BoardArt.Write();
             IconArt.Write();
             ProfileArt.Write();
+            FlagArt.Write();
             UiArt.Write();
             DataWriter.Write();
             SkinWriter.Write();

@@ -26,6 +26,7 @@ public static class GameApp
         (CharacterShowcaseScene.Name, CharacterShowcaseScene.Build),
         (UiShowcaseScene.Name, UiShowcaseScene.Build),
         (TournamentShowcaseScene.Name, TournamentShowcaseScene.Build),
+        (ProfileShowcaseScene.Name, ProfileShowcaseScene.Build),
     ];
 
     /// <summary>Every scene that can be opened by name, in the order of the README.</summary>

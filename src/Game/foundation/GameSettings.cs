@@ -49,6 +49,7 @@ public sealed class GameSettings
 
     /// <summary>Ctrl+Shift+D opens the developer panel of popups; a debug build has it whatever this says.</summary>
     public bool developerPanel;
+
     /// <summary>Largest settings file read, in bytes; a longer one is ignored.</summary>
     public long settingsMaxBytes = 1 << 20;
 
@@ -58,6 +59,18 @@ public sealed class GameSettings
 
     /// <summary>Writes the skeletal animations' event lines to the log file too (many per second on a full board).</summary>
     public bool verboseLog;
+
+    /// <summary>Base URL of the service that answers GET {base}/country/ with this machine's country; null for none.</summary>
+    public string? ipCountryUrl;
+
+    /// <summary>Base URL of the flag-image service (PNG at {base}/w{width}/{code}.png); null to show only the shipped flags.</summary>
+    public string? flagServiceUrl;
+
+    /// <summary>The widths, in pixels, the flag service serves.</summary>
+    public int[] flagServiceWidths = Array.Empty<int>();
+
+    /// <summary>Seconds a flag download may take before it counts as failed.</summary>
+    public float flagTimeoutSeconds = 10f;
 
     public const string DefaultsResource = "Data/DefaultSettings";
 

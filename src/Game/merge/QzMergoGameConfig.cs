@@ -28,6 +28,9 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
     public GameModeEnum gameModeEnum = GameModeEnum.Endless;
     public List<int> totalScoreRank = new() { 200000, 100000, 50000, 10000, 0 };
     public string country = "";
+
+    /// <summary>Avatars, frames and profile backgrounds.</summary>
+    public ProfileItemConfig? profileConfig;
     public float destroyMergeTime = DestroyMergeTime;
 
     /// <summary>Seconds the grow animation of a new character lasts.</summary>
@@ -40,6 +43,7 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
     public MergoZanyxSciptable? CurrentTheme => currentTheme;
     public Sprite? CurrentBackground => currentBackground;
     public AudioClip? CurrentAudioClip => currentAudioClip;
+    public ProfileItemConfig ProfileConfig => profileConfig ??= ProfileItemConfig.Shipped;
 
     /// <summary>
     /// The player's chosen theme, kept in the merge-game record; the first theme when the record names none
@@ -76,6 +80,7 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
         var config = new GameObject("QzMergoGameConfig").AddComponent<QzMergoGameConfig>();
         config.themeConfig = ThemeCatalog.LoadThemes();
         config.backgroundConfigs = ThemeCatalog.LoadBackgrounds();
+        config.profileConfig = ProfileItemConfig.Shipped;
         config.ApplyTheme();
         config.ApplyBackground();
         return config;
@@ -102,6 +107,7 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
         ApplyTheme();
         yield return new WaitForSeconds(0.4f);
         ReadRemoteTables();
+        StartCoroutine(CountryDetector.GetCountryCode(code => country = code, false));
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ public sealed class QzMergoSaveController : Component
 {
     public const float FirstSaveDelay = 5f, SaveInterval = 30f;
 
-    /// <summary>The machine's identity; kept for the cloud records, not used here.</summary>
+    /// <summary>This installation's identifier; kept for the cloud records, not used here.</summary>
     public string playerId = "";
 
     public bool isStarted;
@@ -22,7 +22,7 @@ public sealed class QzMergoSaveController : Component
 
     protected override void Start()
     {
-        playerId = Environment.MachineName;
+        playerId = DeviceId.Get(Application.DataPath);
         _onStartGame = StartGame;
         Observer.Instance.AddObserver(ObserverKey.START_GAME, _onStartGame);
     }

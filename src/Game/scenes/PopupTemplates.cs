@@ -24,6 +24,7 @@ public static class PopupTemplates
         BoosterPopupTemplates.RegisterAll();
         HomePopupTemplates.RegisterAll();
         TournamentPopupTemplates.Register();
+        ProfilePopupTemplates.Register();
         Templates.Register(nameof(QuitPopup), PopupUI.TemplateAddress(nameof(QuitPopup)), BuildQuit);
         Templates.Register(nameof(TestPopup), PopupUI.TemplateAddress(nameof(TestPopup)), TestPopupTemplate.Build);
     }

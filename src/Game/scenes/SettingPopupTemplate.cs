@@ -24,10 +24,7 @@ internal static class SettingPopupTemplate
         popup.btnRateUs = UiKit.Button(panel, "RateUsButton", "Rate us", UiSkin.Sun, new Vector2(0.5f, 0.5f), new Vector2(640f, 130f), new Vector2(0f, -130f));
 
         // Home hides itself outside a pause; the row then centres Restart alone.
-        var row = UiKit.Rect("SceneButtons", panel, new Vector2(0.5f, 0.5f), new Vector2(640f, 130f), new Vector2(0f, -290f));
-        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 40f;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        var row = UiKit.Row("SceneButtons", panel, new Vector2(0.5f, 0.5f), new Vector2(640f, 130f), new Vector2(0f, -290f), 40f);
         popup.restartButton = UiKit.Button(row, "RestartButton", "Restart", UiSkin.Sky, Vector2.Zero, new Vector2(300f, 130f));
         popup.homeButton = UiKit.Button(row, "HomeButton", "Home", UiSkin.Coral, Vector2.Zero, new Vector2(300f, 130f));
         return popup.GameObject;

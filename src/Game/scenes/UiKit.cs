@@ -14,6 +14,16 @@ public static class UiKit
         return rt;
     }
 
+    /// <summary>A rect that lays its children out side by side, <paramref name="spacing"/> apart, centred (or aligned as given).</summary>
+    public static RectTransform Row(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position, float spacing, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var rt = Rect(name, parent, anchor, size, position);
+        var layout = rt.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = alignment;
+        return rt;
+    }
+
     public static RectTransform Stretched(string name, Transform parent, float inset = 0f)
     {
         var rt = GameObject.CreateUI(name, parent).RectTransform!;
@@ -80,5 +90,21 @@ public static class UiKit
         text.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
         text.RectTransform.OffsetMin = new Vector2(0f, size.Y * 0.08f);
         return button;
+    }
+
+    /// <summary>A tab of a tab bar: a pale pill with its name that takes its full colour while chosen.</summary>
+    public static TabBarButton Tab(Transform bar, string name, Color color, Vector2 size)
+    {
+        var rt = Rect(name, bar, Vector2.Zero, size);
+        var pale = UiSkin.ButtonFace(Color.Lerp(color, Color.White, 0.55f));
+        Image(rt, pale, Color.White);
+        var look = rt.GameObject.AddComponent<EffectSprite>();
+        look.effectType = ButtonEffectType.Select;
+        look._showImage = UiSkin.ButtonFace(color);
+        look._hideImage = pale;
+        rt.GameObject.AddComponent<Platform.Button>();
+        var tab = rt.GameObject.AddComponent<TabBarButton>();
+        Label(rt, "Label", name, size.Y * 0.45f, Color.White).ShadowColor = new Color(0f, 0f, 0f, 0.2f);
+        return tab;
     }
 }

@@ -195,18 +195,7 @@ public static class UiShowcaseScene
         Color[] colors = [UiSkin.Sun, UiSkin.Sky, UiSkin.Grape];
         for (int t = 0; t < names.Length; t++)
         {
-            var tabRect = UiKit.Rect(names[t], bar, Vector2.Zero, new Vector2(290f, 84f));
-            var pale = UiSkin.ButtonFace(Color.Lerp(colors[t], Color.White, 0.55f));
-            UiKit.Image(tabRect, pale, Color.White);
-            // The chosen tab shows its full colour; the others stay pale.
-            var look = tabRect.GameObject.AddComponent<EffectSprite>();
-            look.effectType = ButtonEffectType.Select;
-            look._showImage = UiSkin.ButtonFace(colors[t]);
-            look._hideImage = pale;
-            tabRect.GameObject.AddComponent<Platform.Button>();
-            var tab = tabRect.GameObject.AddComponent<TabBarButton>();
-            UiKit.Label(tabRect, "Label", names[t], 38f, Color.White).ShadowColor = new Color(0f, 0f, 0f, 0.2f);
-            tabs.tabs.Add(tab);
+            tabs.tabs.Add(UiKit.Tab(bar, names[t], colors[t], new Vector2(290f, 84f)));
 
             var page = UiKit.Stretched("Page" + t, pages);
             var grid = page.GameObject.AddComponent<GridLayoutGroup>();

@@ -26,17 +26,19 @@ public sealed class HttpService : IHttpClient, IDisposable
     }
 
     public Task<HttpResponse> HeadAsync(string url, TimeSpan timeout, CancellationToken cancellation = default) =>
-        SendAsync(HttpMethod.Head, url, timeout, null, null, cancellation);
+        SendAsync(HttpMethod.Head, url, timeout, null, null, 0, cancellation);
 
     public Task<HttpResponse> GetAsync(string url, TimeSpan timeout, IProgress<float>? progress = null,
-        IReadOnlyDictionary<string, string>? headers = null, CancellationToken cancellation = default) =>
-        SendAsync(HttpMethod.Get, url, timeout, progress, headers, cancellation);
+        IReadOnlyDictionary<string, string>? headers = null, CancellationToken cancellation = default, long maxBytes = 0) =>
+        SendAsync(HttpMethod.Get, url, timeout, progress, headers, maxBytes, cancellation);
 
     private async Task<HttpResponse> SendAsync(HttpMethod method, string url, TimeSpan timeout, IProgress<float>? progress,
-        IReadOnlyDictionary<string, string>? headers, CancellationToken cancellation)
+        IReadOnlyDictionary<string, string>? headers, long maxBytes, CancellationToken cancellation)
     {
+        // A call's own limit, when it gives one, within the service's.
+        long limit = maxBytes > 0 ? Math.Min(maxBytes, _maxBodyBytes) : _maxBodyBytes;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return new HttpResponse { Error = $"not an absolute URL: {url}" };
-        if (uri.IsFile) return await Task.Run(() => ReadFile(uri, method, progress), cancellation).ConfigureAwait(false);
+        if (uri.IsFile) return await Task.Run(() => ReadFile(uri, method, progress, limit), cancellation).ConfigureAwait(false);
         if (uri.Scheme is not ("http" or "https")) return new HttpResponse { Error = $"unsupported scheme: {uri.Scheme}" };
 
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
@@ -54,8 +56,8 @@ public sealed class HttpService : IHttpClient, IDisposable
             foreach (var h in response.Content.Headers) allHeaders[h.Key] = string.Join(", ", h.Value);
             byte[]? body = method == HttpMethod.Head
                 ? Array.Empty<byte>()
-                : await ReadBodyAsync(response.Content, progress, deadline.Token).ConfigureAwait(false);
-            if (body is null) return new HttpResponse { StatusCode = (int)response.StatusCode, Error = $"the answer is longer than {_maxBodyBytes} bytes: {url}" };
+                : await ReadBodyAsync(response.Content, progress, limit, deadline.Token).ConfigureAwait(false);
+            if (body is null) return new HttpResponse { StatusCode = (int)response.StatusCode, Headers = allHeaders, Error = $"the answer is longer than {limit} bytes: {url}" };
             return new HttpResponse { StatusCode = (int)response.StatusCode, Headers = allHeaders, Body = body };
         }
         catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
@@ -69,17 +71,17 @@ public sealed class HttpService : IHttpClient, IDisposable
     }
 
     // Null when the body passes the limit; a declared length over it is refused before reading.
-    private async Task<byte[]?> ReadBodyAsync(HttpContent content, IProgress<float>? progress, CancellationToken cancellation)
+    private static async Task<byte[]?> ReadBodyAsync(HttpContent content, IProgress<float>? progress, long limit, CancellationToken cancellation)
     {
         long? total = content.Headers.ContentLength;
-        if (total > _maxBodyBytes) return null;
+        if (total > limit) return null;
         await using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
         using var buffer = new MemoryStream();
         var chunk = new byte[81920];
         int read;
         while ((read = await stream.ReadAsync(chunk, cancellation).ConfigureAwait(false)) > 0)
         {
-            if (buffer.Length + read > _maxBodyBytes) return null;
+            if (buffer.Length + read > limit) return null;
             buffer.Write(chunk, 0, read);
             if (total > 0) progress?.Report((float)buffer.Length / total.Value);
         }
@@ -87,12 +89,12 @@ public sealed class HttpService : IHttpClient, IDisposable
         return buffer.ToArray();
     }
 
-    private HttpResponse ReadFile(Uri uri, HttpMethod method, IProgress<float>? progress)
+    private static HttpResponse ReadFile(Uri uri, HttpMethod method, IProgress<float>? progress, long limit)
     {
         var path = uri.LocalPath;
         if (!File.Exists(path) && !Directory.Exists(path)) return new HttpResponse { StatusCode = 404, Error = $"no such file: {path}" };
         string? error = null;
-        byte[]? body = method == HttpMethod.Head ? Array.Empty<byte>() : BoundedFile.ReadBytes(path, _maxBodyBytes, out error);
+        byte[]? body = method == HttpMethod.Head ? Array.Empty<byte>() : BoundedFile.ReadBytes(path, limit, out error);
         if (body is null) return new HttpResponse { Error = $"cannot read {path}: {error}" };
         progress?.Report(1f);
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)

@@ -4,7 +4,10 @@ using System.Text;
 
 namespace ZanyxMerge.Game.Tests.Online;
 
-/// <summary>A tiny HTTP server on 127.0.0.1 that answers every request with the current body and status.</summary>
+/// <summary>
+/// A tiny HTTP server on 127.0.0.1 that answers every request with the current body and status, and keeps
+/// the path of each; while <see cref="Silent"/> it holds requests open and never answers.
+/// </summary>
 internal sealed class LoopbackHttpServer : IDisposable
 {
     private readonly HttpListener _listener = new();
@@ -23,7 +26,16 @@ internal sealed class LoopbackHttpServer : IDisposable
 
     public string Body { get; set; } = "{}";
 
+    /// <summary>Sent instead of <see cref="Body"/> when set.</summary>
+    public byte[]? Bytes { get; set; }
+
+    public string ContentType { get; set; } = "application/json";
+
     public int Status { get; set; } = 200;
+
+    public bool Silent { get; set; }
+
+    public System.Collections.Concurrent.ConcurrentQueue<string> Paths { get; } = new();
 
     public int Requests;
 
@@ -41,12 +53,21 @@ internal sealed class LoopbackHttpServer : IDisposable
                 return;
             }
             Interlocked.Increment(ref Requests);
-            var bytes = Encoding.UTF8.GetBytes(Body);
+            Paths.Enqueue(context.Request.Url!.AbsolutePath);
+            if (Silent) continue;
+            var bytes = Bytes ?? Encoding.UTF8.GetBytes(Body);
             context.Response.StatusCode = Status;
-            context.Response.ContentType = "application/json";
+            context.Response.ContentType = ContentType;
             context.Response.ContentLength64 = bytes.Length;
-            await context.Response.OutputStream.WriteAsync(bytes);
-            context.Response.Close();
+            try
+            {
+                await context.Response.OutputStream.WriteAsync(bytes);
+                context.Response.Close();
+            }
+            catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException)
+            {
+                // The client gave up reading (a body past its limit).
+            }
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Platform;
@@ -45,6 +46,23 @@ internal sealed class PopupFixture : IDisposable
             frames++;
         }
         return frames * Host.FrameTime;
+    }
+
+    /// <summary>Presses a UI element in its middle, in screen pixels, and waits out the button lock.</summary>
+    public static void Press(HeadlessHost host, Component element)
+    {
+        var at = ScreenOf(element.GameObject.RectTransform!);
+        host.Click(at.X, at.Y);
+        host.Step(0.3f);
+    }
+
+    public static Vector2 ScreenOf(RectTransform rt)
+    {
+        var canvas = rt.GameObject.GetComponentInParent<Canvas>()!;
+        var world = Vector2.Transform(rt.Rect.Center, rt.LocalToWorld);
+        var origin = canvas.ScreenToCanvas(Vector2.Zero);
+        var perPixel = canvas.ScreenToCanvas(Vector2.One) - origin;
+        return (world - origin) / perPixel;
     }
 
     public void Dispose() => Host.Dispose();

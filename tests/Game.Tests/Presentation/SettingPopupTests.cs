@@ -7,6 +7,7 @@ using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Game.Tests.Merge;
 using ZanyxMerge.Game.Tests.Support;
 using ZanyxMerge.Platform;
+using static ZanyxMerge.Game.Tests.Presentation.PopupFixture;
 
 namespace ZanyxMerge.Game.Tests.Presentation;
 
@@ -29,23 +30,6 @@ public sealed class SettingPopupTests
         fixture.Host.Step(0.6f); // past the pop-in
         Assert.True(PopupFixture.Shown(popup));
         return popup;
-    }
-
-    /// <summary>Presses a UI element in its middle, in screen pixels, and waits out the button lock.</summary>
-    private static void Press(HeadlessHost host, Component element)
-    {
-        var at = ScreenOf(element.GameObject.RectTransform!);
-        host.Click(at.X, at.Y);
-        host.Step(0.3f);
-    }
-
-    private static Vector2 ScreenOf(RectTransform rt)
-    {
-        var canvas = rt.GameObject.GetComponentInParent<Canvas>()!;
-        var world = Vector2.Transform(rt.Rect.Center, rt.LocalToWorld);
-        var origin = canvas.ScreenToCanvas(Vector2.Zero);
-        var perPixel = canvas.ScreenToCanvas(Vector2.One) - origin;
-        return (world - origin) / perPixel;
     }
 
     private static bool LooksOff(SettingButton button) => button.effect!.Enabled;

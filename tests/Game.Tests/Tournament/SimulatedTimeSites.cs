@@ -25,6 +25,6 @@ internal sealed class SimulatedTimeSites(IGameClock world) : IHttpClient
     }
 
     public Task<HttpResponse> GetAsync(string url, TimeSpan timeout, IProgress<float>? progress = null,
-        IReadOnlyDictionary<string, string>? headers = null, CancellationToken cancellation = default) =>
+        IReadOnlyDictionary<string, string>? headers = null, CancellationToken cancellation = default, long maxBytes = 0) =>
         Task.FromResult(new HttpResponse { Error = "no such site here" });
 }

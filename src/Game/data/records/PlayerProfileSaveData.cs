@@ -13,6 +13,22 @@ public sealed class PlayerProfileSaveData : PlayerPrefData<PlayerProfileInfo>
 
     public override string KeyData() => SaveKey;
 
+    /// <summary>
+    /// This installation's identifier, read at each call (not the stored <see cref="PlayerProfileInfo.id"/>):
+    /// everything that names the player to others uses it.
+    /// </summary>
+    public string GetId() => DeviceId.Get(Application.DataPath);
+
+    public string GetName() => _data.name ?? "";
+
+    public int GetAvatarIndex() => _data.avatarIndex;
+
+    public int GetFrameIndex() => _data.frameIndex;
+
+    public int GetThemeIndex() => _data.themeIndex;
+
+    public bool IsProfileUnlocked(string profileId) => _data.unlockedProfileList.Contains(profileId);
+
     public override void Save()
     {
         base.Save();
@@ -32,6 +48,7 @@ public sealed class PlayerProfileSaveData : PlayerPrefData<PlayerProfileInfo>
     {
         var data = new PlayerProfileInfo
         {
+            id = GetId(),
             name = "Player#" + GameClock.LocalNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture).Substring(9, 5),
         };
         Save(data);
