@@ -31,7 +31,7 @@ def main():
     rng = random.Random(a.seed)
     data = a.data_dir or tempfile.mkdtemp(prefix="zanyx-soak-")
     deadline = time.time() + a.minutes * 60
-    kills = terms = bad_exits = early = continued = mismatched = torn_seen = lost = 0
+    kills = terms = bad_exits = early = continued = mismatched = torn_seen = lost = afresh = 0
     max_board = 0
     top = 0
     expected = None  # (characters, score) of the board saved before the last kill
@@ -59,8 +59,19 @@ def main():
                 print(f"run {runs}: exit {code} after SIGTERM", file=sys.stderr)
         else:
             kills += 1
+        # The bot's first step on Home decides whether the saved board comes back: only a Continue (or a run
+        # that opens on the board) must restore it; a shop visit or a new game may bank it first.
+        first_home = re.search(r"Autoplay on Home: (\w+)", text)
         began = re.search(r"Restored (\d+) saved characters and the score (\d+)", text)
-        if expected is not None and expected[0] > 0 and not began:
+        if first_home and first_home.group(1) != "continue" and (not began or began.start() > first_home.start()):
+            afresh += 1
+            began = None
+            expected_skip = True
+        else:
+            expected_skip = False
+        if expected_skip:
+            pass
+        elif expected is not None and expected[0] > 0 and not began:
             early += 1  # killed before the board was rebuilt; the next run must still find it
         elif expected is not None and expected[0] > 0:
             continued += 1
@@ -85,10 +96,10 @@ def main():
         if term and code == 0 and board:
             # After SIGTERM the saved board is the one the run ended on, score for score.
             report = json.loads(text[text.rindex("\n{\n"):])
-            if not report.get("gameOver") and report.get("score") != record["saveScore"]:
+            if not report.get("gameOver") and report.get("onBoard", True) and report.get("score") != record["saveScore"]:
                 mismatched += 1
                 print(f"run {runs}: ended on the score {report.get('score')}, saved {record['saveScore']}", file=sys.stderr)
-    print(json.dumps({"minutes": a.minutes, "kills": kills, "sigterms": terms, "badExitsAfterSigterm": bad_exits, "continuedBoards": continued, "killedBeforeRebuilt": early,
+    print(json.dumps({"minutes": a.minutes, "kills": kills, "sigterms": terms, "badExitsAfterSigterm": bad_exits, "continuedBoards": continued, "startedAfreshFromHome": afresh, "killedBeforeRebuilt": early,
                       "boardMismatches": mismatched, "tornRecords": torn_seen, "lostBankedScores": lost,
                       "largestSavedBoard": max_board, "allTimeScore": top, "session": record["session"] if record else None,
                       "dataDir": data}, indent=2))

@@ -132,6 +132,7 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
         if (!_shopped && _random.Next(3) == 0)
         {
             _shopped = true;
+            Debug.Log("Autoplay on Home: shop");
             GameObject.Find("ThemeButton")?.GetComponent<UIButton>()?.ClickEvent.Invoke();
             return;
         }
@@ -139,6 +140,7 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
         if (resume is not null && _random.Next(5) > 0)
         {
             _continued++;
+            Debug.Log("Autoplay on Home: continue");
             // The board comes back with its score, which its game will bank.
             _leftScore = 0;
             resume.ClickEvent.Invoke();
@@ -147,6 +149,7 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
         // A board left waiting is banked by a new game.
         if (resume is not null) Bank(ref _leftScore);
         _newGames++;
+        Debug.Log("Autoplay on Home: new game");
         GameObject.Find("NewGameButton")?.GetComponent<UIButton>()?.ClickEvent.Invoke();
     }
 
