@@ -17,6 +17,14 @@ if ! dotnet build ZanyxMerge.sln -c Release -nologo -v quiet -clp:ErrorsOnly; th
 fi
 
 status=0
+# The code is as the formatter writes it (.editorconfig); a difference counts as a failed check.
+format_failed=0
+if ! dotnet format ZanyxMerge.sln --verify-no-changes --no-restore >"$out/format.log" 2>&1; then
+  format_failed=1
+  echo "Formatting differs from .editorconfig (dotnet format ZanyxMerge.sln fixes it):"
+  grep -E 'error|warning' "$out/format.log" | head -n 20
+fi
+
 for project in tests/*/*.Tests.csproj; do
   name=$(basename "$project" .csproj)
   dotnet test "$project" -c Release --no-build -nologo \
@@ -50,8 +58,8 @@ for trx in "$out"/*.trx; do
   passed=$((passed + ${p:-0}))
   failed=$((failed + ${f:-0}))
 done
-passed=$((passed + smoke_passed))
-failed=$((failed + smoke_failed))
+passed=$((passed + smoke_passed + 1 - format_failed))
+failed=$((failed + smoke_failed + format_failed))
 [ "$status" -ne 0 ] && [ "$failed" -eq 0 ] && failed=1
 echo "$passed passed, $failed failed"
 [ "$failed" -eq 0 ]

@@ -83,8 +83,12 @@ internal static class Shade
     {
         using var p = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = line * 2,
-            StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round, Color = col,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = line * 2,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeCap = SKStrokeCap.Round,
+            Color = col,
         };
         c.DrawPath(path, p);
     }
@@ -93,8 +97,12 @@ internal static class Shade
     {
         using var p = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width,
-            StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round, Color = col,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = width,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeCap = SKStrokeCap.Round,
+            Color = col,
         };
         c.DrawPath(path, p);
     }

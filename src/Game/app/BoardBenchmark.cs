@@ -1,9 +1,9 @@
-using Stopwatch = System.Diagnostics.Stopwatch;
 using System.Globalization;
 using System.Numerics;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Platform;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace ZanyxMerge.Game.App;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Newtonsoft.Json;
-using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Foundation;
+using ZanyxMerge.Game.Online;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.App;

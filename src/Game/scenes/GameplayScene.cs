@@ -1,8 +1,8 @@
 using System.Numerics;
+using PoolingObject.Runtime;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
-using PoolingObject.Runtime;
 
 namespace ZanyxMerge.Game.Scenes;
 

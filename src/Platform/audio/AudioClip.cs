@@ -71,5 +71,7 @@ public sealed class AudioClip
     // as soon as the assembly loads rather than waiting for a host to remember it.
     [ModuleInitializer]
     [SuppressMessage("Usage", "CA2255", Justification = "This library is the game's own engine, loaded only by the game and its tests")]
-    internal static void RegisterLoader() => Resources.RegisterLoader<AudioClip>(new[] { ".wav", ".ogg" }, Load);
+    internal static void RegisterLoader() => Resources.RegisterLoader<AudioClip>(Extensions, Load);
+
+    private static readonly string[] Extensions = [".wav", ".ogg"];
 }

@@ -96,7 +96,7 @@ public abstract class Component : EngineObject
 
     public void StopCoroutine(Coroutine? routine)
     {
-        if (routine is not null) GameObject.Runtime.Routines.Stop(routine);
+        if (routine is not null) CoroutineScheduler.Stop(routine);
     }
 
     public void StopAllCoroutines()

@@ -31,7 +31,7 @@ internal sealed class CoroutineScheduler
         return coroutine;
     }
 
-    public void Stop(Coroutine coroutine) => coroutine.IsDone = true;
+    public static void Stop(Coroutine coroutine) => coroutine.IsDone = true;
 
     public void StopAll(Component owner)
     {

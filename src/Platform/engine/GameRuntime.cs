@@ -205,7 +205,7 @@ public sealed class GameRuntime : IDisposable
         }
     }
 
-    private void Walk(List<Component> list, Action<Component> call)
+    private static void Walk(List<Component> list, Action<Component> call)
     {
         int count = list.Count;
         for (int i = 0; i < count; i++)

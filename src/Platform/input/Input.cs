@@ -55,21 +55,21 @@ public static class Input
         switch (axis)
         {
             case "Horizontal":
-            {
-                float v = 0;
-                if (s.GetKey(KeyCode.LeftArrow) || s.GetKey(KeyCode.A) || s.GetPadButton(GamepadButton.DPadLeft)) v -= 1;
-                if (s.GetKey(KeyCode.RightArrow) || s.GetKey(KeyCode.D) || s.GetPadButton(GamepadButton.DPadRight)) v += 1;
-                if (v == 0 && MathF.Abs(s.LeftStick.X) > 0.25f) v = s.LeftStick.X;
-                return Math.Clamp(v, -1f, 1f);
-            }
+                {
+                    float v = 0;
+                    if (s.GetKey(KeyCode.LeftArrow) || s.GetKey(KeyCode.A) || s.GetPadButton(GamepadButton.DPadLeft)) v -= 1;
+                    if (s.GetKey(KeyCode.RightArrow) || s.GetKey(KeyCode.D) || s.GetPadButton(GamepadButton.DPadRight)) v += 1;
+                    if (v == 0 && MathF.Abs(s.LeftStick.X) > 0.25f) v = s.LeftStick.X;
+                    return Math.Clamp(v, -1f, 1f);
+                }
             case "Vertical":
-            {
-                float v = 0;
-                if (s.GetKey(KeyCode.DownArrow) || s.GetKey(KeyCode.S) || s.GetPadButton(GamepadButton.DPadDown)) v -= 1;
-                if (s.GetKey(KeyCode.UpArrow) || s.GetKey(KeyCode.W) || s.GetPadButton(GamepadButton.DPadUp)) v += 1;
-                if (v == 0 && MathF.Abs(s.LeftStick.Y) > 0.25f) v = s.LeftStick.Y;
-                return Math.Clamp(v, -1f, 1f);
-            }
+                {
+                    float v = 0;
+                    if (s.GetKey(KeyCode.DownArrow) || s.GetKey(KeyCode.S) || s.GetPadButton(GamepadButton.DPadDown)) v -= 1;
+                    if (s.GetKey(KeyCode.UpArrow) || s.GetKey(KeyCode.W) || s.GetPadButton(GamepadButton.DPadUp)) v += 1;
+                    if (v == 0 && MathF.Abs(s.LeftStick.Y) > 0.25f) v = s.LeftStick.Y;
+                    return Math.Clamp(v, -1f, 1f);
+                }
             default:
                 Debug.LogWarning($"Unknown input axis '{axis}'");
                 return 0;

@@ -29,7 +29,7 @@ public sealed class HttpService : IHttpClient, IDisposable
         SendAsync(HttpMethod.Head, url, timeout, null, null, 0, cancellation);
 
     public Task<HttpResponse> GetAsync(string url, TimeSpan timeout, IProgress<float>? progress = null,
-        IReadOnlyDictionary<string, string>? headers = null, CancellationToken cancellation = default, long maxBytes = 0) =>
+        IReadOnlyDictionary<string, string>? headers = null, long maxBytes = 0, CancellationToken cancellation = default) =>
         SendAsync(HttpMethod.Get, url, timeout, progress, headers, maxBytes, cancellation);
 
     private async Task<HttpResponse> SendAsync(HttpMethod method, string url, TimeSpan timeout, IProgress<float>? progress,

@@ -10,5 +10,5 @@ public interface IHttpClient
     Task<HttpResponse> HeadAsync(string url, TimeSpan timeout, CancellationToken cancellation = default);
 
     Task<HttpResponse> GetAsync(string url, TimeSpan timeout, IProgress<float>? progress = null,
-        IReadOnlyDictionary<string, string>? headers = null, CancellationToken cancellation = default, long maxBytes = 0);
+        IReadOnlyDictionary<string, string>? headers = null, long maxBytes = 0, CancellationToken cancellation = default);
 }

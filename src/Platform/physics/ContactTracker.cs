@@ -114,7 +114,7 @@ internal sealed class ContactTracker
         return pair;
     }
 
-    private void Fill(ContactPair pair, Contact contact, bool entering)
+    private static void Fill(ContactPair pair, Contact contact, bool entering)
     {
         contact.GetWorldManifold(out var worldNormal, out var points);
         int count = contact.Manifold.PointCount;

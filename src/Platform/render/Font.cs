@@ -7,6 +7,7 @@ namespace ZanyxMerge.Platform;
 /// A TTF or OTF typeface, rasterised on demand at the pixel size it is drawn at, so text stays sharp at
 /// any zoom. Measuring needs no GPU: glyph metrics come from the font file.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA1001", Justification = "Fonts are resources kept for the whole run, like their font system")]
 public sealed class Font
 {
     /// <summary>Resource path of the font used when none is given.</summary>

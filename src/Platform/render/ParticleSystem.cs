@@ -217,34 +217,34 @@ public sealed class ParticleSystem : Renderer
         switch (Shape)
         {
             case ParticleShape.Circle:
-            {
-                float angle = _random.Next() * MathF.Tau, r = ShapeRadius * MathF.Sqrt(_random.Next());
-                direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                position = direction * r;
-                break;
-            }
+                {
+                    float angle = _random.Next() * MathF.Tau, r = ShapeRadius * MathF.Sqrt(_random.Next());
+                    direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                    position = direction * r;
+                    break;
+                }
             case ParticleShape.Cone:
-            {
-                float spread = ShapeAngle * MathF.PI / 180f;
-                float angle = MathF.PI / 2f + (_random.Next() * 2f - 1f) * spread;
-                direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                position = new Vector2((_random.Next() * 2f - 1f) * ShapeRadius, 0f);
-                break;
-            }
+                {
+                    float spread = ShapeAngle * MathF.PI / 180f;
+                    float angle = MathF.PI / 2f + (_random.Next() * 2f - 1f) * spread;
+                    direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                    position = new Vector2((_random.Next() * 2f - 1f) * ShapeRadius, 0f);
+                    break;
+                }
             case ParticleShape.Box:
-            {
-                position = new Vector2((_random.Next() - 0.5f) * ShapeSize.X, (_random.Next() - 0.5f) * ShapeSize.Y);
-                float angle = _random.Next() * MathF.Tau;
-                direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                break;
-            }
+                {
+                    position = new Vector2((_random.Next() - 0.5f) * ShapeSize.X, (_random.Next() - 0.5f) * ShapeSize.Y);
+                    float angle = _random.Next() * MathF.Tau;
+                    direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                    break;
+                }
             default:
-            {
-                position = Vector2.Zero;
-                float angle = _random.Next() * MathF.Tau;
-                direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                break;
-            }
+                {
+                    position = Vector2.Zero;
+                    float angle = _random.Next() * MathF.Tau;
+                    direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                    break;
+                }
         }
         if (SimulationSpace == ParticleSimulationSpace.World)
         {

@@ -3,6 +3,9 @@ namespace ZanyxMerge.Platform;
 /// <summary>Resource loaders of the render layer: textures and sprites from PNG, fonts from TTF or OTF.</summary>
 internal static class RenderResources
 {
+    // Before the registration below: static fields are set in the order they are written.
+    private static readonly string[] PictureExtensions = [".png", ".jpg"], FontExtensions = [".ttf", ".otf"];
+
     // Runs the registration once per process, on first touch, under the runtime's type-initialisation lock.
     private static readonly bool s_registered = Register();
 
@@ -11,14 +14,14 @@ internal static class RenderResources
 
     private static bool Register()
     {
-        Resources.RegisterLoader(new[] { ".png", ".jpg" }, Texture.Load);
+        Resources.RegisterLoader(PictureExtensions, Texture.Load);
         // A sprite shares the texture resource of the same path, so loading both keeps one copy of the pixels.
-        Resources.RegisterLoader(new[] { ".png", ".jpg" }, path =>
+        Resources.RegisterLoader(PictureExtensions, path =>
         {
             var texture = Resources.Load<Texture>(ResourcePathOf(path));
             return texture is null ? null : Sprite.Create(texture);
         });
-        Resources.RegisterLoader(new[] { ".ttf", ".otf" }, Font.Load);
+        Resources.RegisterLoader(FontExtensions, Font.Load);
         return true;
     }
 

@@ -11,6 +11,7 @@ namespace ZanyxMerge.Platform;
 /// nor the first mip levels pick up a neighbour. Pages fill in shelves and are never repacked: textures
 /// live as long as the game.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA1001", Justification = "An atlas lives as long as its graphics device: textures live as long as the game")]
 internal sealed class TextureAtlas
 {
     private const int PageSize = 2048;

@@ -138,7 +138,7 @@ public sealed class TweenAnimation : Component
     private static Tweener<T> From<T>(Tweener<T> tween, T? from) where T : struct =>
         from is { } start ? tween.ChangeStartValue(start) : tween;
 
-    private static Tween? Fade(GameObject target, TweenStep step)
+    private static Tweener<float>? Fade(GameObject target, TweenStep step)
     {
         var fadeable = target.GetComponent<IFadeable>();
         if (fadeable is null) return null;

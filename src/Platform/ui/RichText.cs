@@ -14,12 +14,26 @@ public static class RichText
 {
     private static readonly Dictionary<string, Color> s_names = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["white"] = Color.White, ["black"] = Color.Black, ["red"] = Color.Red, ["green"] = new(0f, 0.5f, 0f),
-        ["blue"] = Color.Blue, ["yellow"] = new(1f, 0.92f, 0.016f), ["orange"] = new(1f, 0.65f, 0f),
-        ["purple"] = new(0.5f, 0f, 0.5f), ["cyan"] = new(0f, 1f, 1f), ["aqua"] = new(0f, 1f, 1f),
-        ["magenta"] = new(1f, 0f, 1f), ["fuchsia"] = new(1f, 0f, 1f), ["grey"] = Color.Gray, ["gray"] = Color.Gray,
-        ["brown"] = new(0.65f, 0.16f, 0.16f), ["lime"] = new(0f, 1f, 0f), ["navy"] = new(0f, 0f, 0.5f),
-        ["silver"] = new(0.75f, 0.75f, 0.75f), ["teal"] = new(0f, 0.5f, 0.5f), ["olive"] = new(0.5f, 0.5f, 0f),
+        ["white"] = Color.White,
+        ["black"] = Color.Black,
+        ["red"] = Color.Red,
+        ["green"] = new(0f, 0.5f, 0f),
+        ["blue"] = Color.Blue,
+        ["yellow"] = new(1f, 0.92f, 0.016f),
+        ["orange"] = new(1f, 0.65f, 0f),
+        ["purple"] = new(0.5f, 0f, 0.5f),
+        ["cyan"] = new(0f, 1f, 1f),
+        ["aqua"] = new(0f, 1f, 1f),
+        ["magenta"] = new(1f, 0f, 1f),
+        ["fuchsia"] = new(1f, 0f, 1f),
+        ["grey"] = Color.Gray,
+        ["gray"] = Color.Gray,
+        ["brown"] = new(0.65f, 0.16f, 0.16f),
+        ["lime"] = new(0f, 1f, 0f),
+        ["navy"] = new(0f, 0f, 0.5f),
+        ["silver"] = new(0.75f, 0.75f, 0.75f),
+        ["teal"] = new(0f, 0.5f, 0.5f),
+        ["olive"] = new(0.5f, 0.5f, 0f),
         ["maroon"] = new(0.5f, 0f, 0f),
     };
 

@@ -1,6 +1,6 @@
-using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.App;
+using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Platform;
 

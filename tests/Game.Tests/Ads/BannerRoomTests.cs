@@ -1,7 +1,7 @@
 using System.Numerics;
-using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.App;
+using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Tests.Merge;
 using ZanyxMerge.Platform;
 

@@ -1,6 +1,6 @@
-using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.App;
+using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;

@@ -1,7 +1,7 @@
-using Process = System.Diagnostics.Process;
 using ZanyxMerge.Game.App;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Platform;
+using Process = System.Diagnostics.Process;
 
 namespace ZanyxMerge.Game.Tests.App;
 

@@ -112,7 +112,9 @@ public sealed class ProfileAndRankingRecordTests
         var entry = new JObject { ["score"] = 500, ["time"] = today.AddDays(-1).Ticks };
         var old = new JObject
         {
-            ["todayList"] = new JArray(entry), ["weekList"] = new JArray(entry), ["allTimeList"] = new JArray(entry, new JObject { ["score"] = 90, ["time"] = 1L }),
+            ["todayList"] = new JArray(entry),
+            ["weekList"] = new JArray(entry),
+            ["allTimeList"] = new JArray(entry, new JObject { ["score"] = 90, ["time"] = 1L }),
             ["limitRanking"] = 10,
             ["lastSavedDay"] = today.DayOfYear % 365 + 1,
             ["lastSavedWeek"] = newWeek ? week % 52 + 1 : week,

@@ -1,3 +1,4 @@
+using PoolingObject.Runtime;
 using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Economy;
@@ -7,7 +8,6 @@ using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Game.Tests.Support;
 using ZanyxMerge.Platform;
-using PoolingObject.Runtime;
 
 namespace ZanyxMerge.Game.Tests.Economy;
 

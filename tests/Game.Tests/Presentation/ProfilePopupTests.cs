@@ -174,9 +174,12 @@ public sealed class ProfilePopupTests
         var today = DateTime.Now;
         using var screen = new ProfileScreen(() => PlayerPrefs.SetString(RankingSaveData.RANKING_SAVE_KEY, new JObject
         {
-            ["todayList"] = new JArray(), ["weekList"] = new JArray(new JObject { ["score"] = 800, ["time"] = 1L }),
+            ["todayList"] = new JArray(),
+            ["weekList"] = new JArray(new JObject { ["score"] = 800, ["time"] = 1L }),
             ["allTimeList"] = new JArray(new JObject { ["score"] = 9000, ["time"] = 1L }, new JObject { ["score"] = 800, ["time"] = 1L }),
-            ["limitRanking"] = 10, ["lastSavedDay"] = today.DayOfYear, ["lastSavedWeek"] = RankingWeek(today),
+            ["limitRanking"] = 10,
+            ["lastSavedDay"] = today.DayOfYear,
+            ["lastSavedWeek"] = RankingWeek(today),
         }.ToString()));
         SaveGameController.Instance!.RankingSaveData.AddScore(1200);
         var profile = screen.Open();

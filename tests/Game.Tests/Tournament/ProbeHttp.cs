@@ -23,6 +23,6 @@ internal sealed class ProbeHttp(ManualClock clock) : IHttpClient
     }
 
     public Task<HttpResponse> GetAsync(string url, TimeSpan timeout, IProgress<float>? progress = null,
-        IReadOnlyDictionary<string, string>? headers = null, CancellationToken cancellation = default, long maxBytes = 0) =>
-        _http.GetAsync(url, timeout, progress, headers, cancellation, maxBytes);
+        IReadOnlyDictionary<string, string>? headers = null, long maxBytes = 0, CancellationToken cancellation = default) =>
+        _http.GetAsync(url, timeout, progress, headers, maxBytes, cancellation);
 }

@@ -25,6 +25,6 @@ internal sealed class SimulatedTimeSites(IGameClock world) : IHttpClient
     }
 
     public Task<HttpResponse> GetAsync(string url, TimeSpan timeout, IProgress<float>? progress = null,
-        IReadOnlyDictionary<string, string>? headers = null, CancellationToken cancellation = default, long maxBytes = 0) =>
+        IReadOnlyDictionary<string, string>? headers = null, long maxBytes = 0, CancellationToken cancellation = default) =>
         Task.FromResult(new HttpResponse { Error = "no such site here" });
 }

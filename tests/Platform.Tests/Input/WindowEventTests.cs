@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
-using Vector2 = System.Numerics.Vector2;
 using Microsoft.Xna.Framework;
 using ZanyxMerge.Platform;
+using Vector2 = System.Numerics.Vector2;
 
 namespace ZanyxMerge.Platform.Tests.Input;
 

@@ -35,8 +35,15 @@ public class PreferenceStoreTests
         {
             var expected = new Dictionary<string, object>
             {
-                ["big"] = big, ["empty"] = "", ["late"] = 7, ["max"] = int.MaxValue, ["min"] = int.MinValue,
-                ["mode"] = "endless", ["name"] = "Ada", ["tiny"] = float.Epsilon, ["volume"] = 0.1f,
+                ["big"] = big,
+                ["empty"] = "",
+                ["late"] = 7,
+                ["max"] = int.MaxValue,
+                ["min"] = int.MinValue,
+                ["mode"] = "endless",
+                ["name"] = "Ada",
+                ["tiny"] = float.Epsilon,
+                ["volume"] = 0.1f,
             };
             var dump = store.Dump();
             Assert.Equal(expected.Keys.Order(StringComparer.Ordinal), dump.Keys);
