@@ -16,7 +16,8 @@ public static class GameApp
 
     public const string SavingOffNotice = "Saving is off: the save folder cannot be written, so nothing played now will be kept.";
 
-    private static readonly (string Name, Action Build)[] s_scenes =
+    // Made when asked (at start-up and for the command line's checks), so nothing is held between runs.
+    private static (string Name, Action Build)[] Scenes() =>
     [
         (LoadingScene.Name, LoadingScene.Build),
         (HomeScene.Name, HomeScene.Build),
@@ -30,14 +31,14 @@ public static class GameApp
     ];
 
     /// <summary>Every scene that can be opened by name, in the order of the README.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = s_scenes.Select(s => s.Name).ToArray();
+    public static IReadOnlyList<string> SceneNames => Scenes().Select(s => s.Name).ToArray();
 
     /// <summary>The scene of that name, matched without regard to letter case as scene loads are; null when there is none.</summary>
     public static string? FindScene(string name) => SceneNames.FirstOrDefault(s => string.Equals(s, name, StringComparison.OrdinalIgnoreCase));
 
     public static void RegisterScenes()
     {
-        foreach (var (name, build) in s_scenes) SceneManager.Register(name, build);
+        foreach (var (name, build) in Scenes()) SceneManager.Register(name, build);
     }
 
     /// <summary>

@@ -22,8 +22,8 @@ public static class HeadlessRun
         }
         using var signals = new QuitSignals();
         // The calendar moves with the run's frames: expiries and pacing fall on the same frame every run.
-        var startUtc = DateTime.UtcNow;
-        var clock = new FrameTimeClock(startUtc, TimeZoneInfo.Local.GetUtcOffset(startUtc));
+        var system = new SystemClock();
+        var clock = new FrameTimeClock(system.UtcNow, system.LocalNow - system.UtcNow);
         using var host = new HeadlessHost(options.WindowWidth, options.WindowHeight, dataPath: dataPath, services: s => s.Set<IGameClock>(clock));
         // The same seed and options give the same run, figure for figure.
         GameRandom.Seed(options.Seed ?? 1);

@@ -29,7 +29,8 @@ public sealed class PlayerDataFolder : IDisposable
         if (claim is null)
         {
             // No game runs yet: the refusal goes to the folder's log through a log of its own.
-            using var log = new LogSinks();
+            var clock = new SystemClock();
+            using var log = new LogSinks(() => clock.UtcNow);
             log.OpenFile(DataPaths.Logs(path));
             log.Error($"Not starting: {refusal}. Close the other copy, or give another --data-dir.");
             return null;

@@ -56,7 +56,7 @@ public sealed class GameplayHud
         root.AddComponent<Canvas>().SortingOrder = sortingOrder;
         root.AddComponent<AutoScalerCanvas>();
         var column = UiKit.Stretched("Column", root.Transform);
-        column.GameObject.AddComponent<AspectWidthLimit>();
+        column.GameObject.AddComponent<PortraitColumn>();
         return column;
     }
 

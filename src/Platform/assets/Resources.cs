@@ -18,7 +18,7 @@ public static class Resources
     }
 
     /// <summary>The folder resources come from; by default Assets beside the executable.</summary>
-    public static string Root { get; } = Path.Combine(AppContext.BaseDirectory, "Assets");
+    public static string Root => Path.Combine(AppContext.BaseDirectory, "Assets");
 
     public static void RegisterLoader<T>(string[] extensions, Func<string, T?> load) where T : class =>
         s_loaders[typeof(T)] = (extensions, path => load(path));

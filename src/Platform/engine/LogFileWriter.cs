@@ -43,12 +43,13 @@ internal sealed class LogFileWriter : IDisposable
     public void Flush(TimeSpan timeout)
     {
         long target = Interlocked.Read(ref _queued);
-        var deadline = DateTime.UtcNow + timeout;
+        // A span, not a date: measured on the monotonic timer, which no clock change moves.
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         lock (_flushGate)
         {
             while (Interlocked.Read(ref _flushed) < target && _thread.IsAlive)
             {
-                var left = deadline - DateTime.UtcNow;
+                var left = timeout - System.Diagnostics.Stopwatch.GetElapsedTime(started);
                 if (left <= TimeSpan.Zero) return;
                 Monitor.Wait(_flushGate, left);
             }

@@ -16,10 +16,10 @@ public sealed class LogSinks : IDisposable
     private readonly EventHandler _onProcessExit;
     private LogFileWriter? _file;
 
-    /// <param name="utcNow">Stamps the file's name and lines; the system clock when none.</param>
-    public LogSinks(Func<DateTime>? utcNow = null)
+    /// <param name="utcNow">Stamps the file's name and lines: the runtime's clock.</param>
+    public LogSinks(Func<DateTime> utcNow)
     {
-        _utcNow = utcNow ?? (static () => DateTime.UtcNow);
+        _utcNow = utcNow;
         _onProcessExit = (_, _) => CloseFile();
     }
 

@@ -19,7 +19,7 @@ internal static class UiLayout
             if (!c.Enabled || c.IsDestroyed) continue;
             if (c is ContentSizeFitter f) fitter = f;
             else if (c is LayoutGroup g) group = g;
-            else if (c is AspectWidthLimit limit) limit.Apply(node);
+            else if (c is PortraitColumn limit) limit.Apply(node);
         }
         if (fitter is not null) Fit(node, fitter);
         group?.Arrange(node.Size);

@@ -33,7 +33,7 @@ public sealed class LayoutTests
         ui.Canvas.MatchWidthOrHeight = (float)width / height > 9f / 16f ? 1f : 0f;
         var column = GameObject.CreateUI("Column", ui.Root).RectTransform!;
         column.Place(new Vector2(0f, 1f), new Vector2(10, 10), new Vector2(300, -50));
-        column.GameObject.AddComponent<AspectWidthLimit>();
+        column.GameObject.AddComponent<PortraitColumn>();
         var corner = GameObject.CreateUI("Corner", column).RectTransform!;
         corner.Place(new Vector2(0f, 1f), new Vector2(100, 100), new Vector2(20, -20));
         ui.Layout();
