@@ -18,12 +18,6 @@ namespace ZanyxMerge.Game.Tests.Home;
 /// </summary>
 internal sealed class HomeScreen : IDisposable
 {
-    private sealed class FixedSource(string json) : IRemoteConfigSource
-    {
-        public string Describe() => "test";
-        public Task<(string? Json, string? Error)> FetchAsync(CancellationToken cancellation) => Task.FromResult<(string?, string?)>((json, null));
-    }
-
     /// <summary>Rewarded adverts wait for the test; interstitials are noted and close at once.</summary>
     public sealed class Ads : IAdvertService
     {
@@ -58,7 +52,7 @@ internal sealed class HomeScreen : IDisposable
         Host = new HeadlessHost(console: false, services: s =>
         {
             s.Set<IAnalyticsSink>(new CallbackAnalytics((name, _) => Events.Add(name)));
-            s.Set<IRemoteConfigSource>(new FixedSource(remoteJson));
+            s.Set<IRemoteConfigSource>(new FixedRemoteSource(remoteJson));
             s.Set<IAdvertService>(Adverts);
         });
         if (settingsJson is not null) File.WriteAllText(Path.Combine(Application.DataPath, Game.Foundation.GameSettings.FileName), settingsJson);

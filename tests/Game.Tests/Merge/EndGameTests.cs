@@ -5,6 +5,7 @@ using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
+using ZanyxMerge.Game.Tests.Support;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Merge;
@@ -149,7 +150,7 @@ public sealed class EndGameTests
     [InlineData(false)]
     public void TheFailPopupCountsDownOnlyWithTheTimerLayout(bool timer)
     {
-        var source = new FixedSource($$"""{"lose_timer": {{(timer ? "true" : "false")}}}""");
+        var source = new FixedRemoteSource($$"""{"lose_timer": {{(timer ? "true" : "false")}}}""");
         using var board = new MergeBoard(services: s => s.Set<IRemoteConfigSource>(source));
         Assert.True(board.Host.RunUntil(() => FirebaseRemoteConfig.Instance!.FetchTask!.IsCompleted, TimeSpan.FromSeconds(5)));
         board.Manager.EndGame();
@@ -226,13 +227,5 @@ public sealed class EndGameTests
             board.Host.Step(1.5f);
             Assert.NotSame(manager, MergoGameManager.Instance);
         }
-    }
-
-    private sealed class FixedSource : IRemoteConfigSource
-    {
-        private readonly string _json;
-        public FixedSource(string json) => _json = json;
-        public string Describe() => "test";
-        public Task<(string? Json, string? Error)> FetchAsync(CancellationToken cancellation) => Task.FromResult<(string?, string?)>((_json, null));
     }
 }

@@ -9,18 +9,10 @@ namespace ZanyxMerge.Game.Tests.Merge;
 
 public sealed class GameConfigTests
 {
-    private sealed class FixedSource : IRemoteConfigSource
-    {
-        private readonly string _json;
-        public FixedSource(string json) => _json = json;
-        public string Describe() => "test";
-        public Task<(string? Json, string? Error)> FetchAsync(CancellationToken cancellation) => Task.FromResult<(string?, string?)>((_json, null));
-    }
-
     private static QzMergoGameConfig Start(HeadlessHost host, string remoteJson)
     {
         host.Runtime.Log.WriteToConsole = false;
-        host.Services.Set<IRemoteConfigSource>(new FixedSource(remoteJson));
+        host.Services.Set<IRemoteConfigSource>(new FixedRemoteSource(remoteJson));
         var remote = new GameObject("remote").AddComponent<FirebaseRemoteConfig>();
         Assert.True(host.RunUntil(() => remote.FetchTask!.IsCompleted, TimeSpan.FromSeconds(5)));
         host.Frame();
