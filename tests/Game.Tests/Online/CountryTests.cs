@@ -167,8 +167,10 @@ public sealed class CountryTests
         Assert.Single(host.Warnings, w => w.StartsWith("Flag download failed (gb): ", StringComparison.Ordinal));
         Assert.True(host.Warnings.Count == 1, what);
 
+        // Asked again, not served from a cache: the second try fails the same way. (Counted at the client: on a
+        // loaded machine a silent server may not have seen the request before the client gave up on it.)
         Flag(host, "gb", 64);
-        Assert.Equal(2, server.Paths.Count);
+        Assert.Equal(2, host.Warnings.Count(w => w.StartsWith("Flag download failed (gb): ", StringComparison.Ordinal)));
         Assert.True(host.Errors.Count == 0, string.Join("\n", host.Errors));
     }
 
