@@ -41,11 +41,7 @@ public static class HomeScene
         Title(canvas);
         PlayButtons(canvas);
         ShopRow(canvas);
-        // Filled by the features that bring an entry of their own (leaderboard, daily reward, lucky spin, ...).
-        var entries = UiKit.Rect("EntryRow", canvas, new Vector2(0.5f, 0f), new Vector2(1000f, 150f), new Vector2(0f, 210f));
-        var row = entries.GameObject.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 24f;
-        row.ChildAlignment = TextAnchor.MiddleCenter;
+        HomeEntryRow.Build(canvas);
     }
 
     private static void TopBar(RectTransform canvas)

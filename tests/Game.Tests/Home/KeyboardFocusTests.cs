@@ -18,18 +18,29 @@ public sealed class KeyboardFocusTests
 
     private static string? Focused => UiFocus.Focused?.Name;
 
+    /// <summary>Home's buttons in reading order: the fixed ones, then whatever the entry row holds.</summary>
+    private static List<string?> ReadingOrder(HomeScreen home, bool saved)
+    {
+        List<string?> order = ["QuitButton", "SettingButton"];
+        if (saved) order.Add("ContinueButton");
+        order.AddRange(["NewGameButton", "TournamentButton", "ThemeButton", "EvolutionButton", "TutorialButton"]);
+        order.AddRange(home.Host.Find("EntryRow")!.Transform.Children.Select(c => c.GameObject.Name));
+        return order;
+    }
+
     [Fact]
     public void TabWalksTheHomeButtonsInReadingOrderAndShiftTabWalksBack()
     {
         using var home = new HomeScreen();
         Assert.Null(Focused);
+        var expected = ReadingOrder(home, saved: false);
         var seen = new List<string?>();
-        for (int i = 0; i < 7; i++)
+        foreach (var _ in expected)
         {
             home.Host.PressKey(KeyCode.Tab);
             seen.Add(Focused);
         }
-        Assert.Equal(["QuitButton", "SettingButton", "NewGameButton", "TournamentButton", "ThemeButton", "EvolutionButton", "TutorialButton"], seen);
+        Assert.Equal(expected, seen);
         Assert.True(home.Host.Find("FocusRing")!.ActiveInHierarchy);
         Assert.Same(UiFocus.Focused, home.Host.Find("FocusRing")!.Transform.Parent!.GameObject);
 
@@ -38,7 +49,7 @@ public sealed class KeyboardFocusTests
         home.Host.KeyDown(KeyCode.LeftShift);
         home.Host.PressKey(KeyCode.Tab);
         home.Host.KeyUp(KeyCode.LeftShift);
-        Assert.Equal("TutorialButton", Focused);
+        Assert.Equal(expected[^1], Focused);
     }
 
     /// <summary>Every button of Home can be reached, so none lies under another, upright, wide and with a saved board.</summary>
@@ -54,15 +65,13 @@ public sealed class KeyboardFocusTests
             host.Resize(width, height);
             if (saved) SaveGameController.Instance!.GameSaveData.SaveItems([new MergoSaveItem { id = 1 }], 10);
         });
+        var expected = ReadingOrder(home, saved);
         var seen = new List<string?>();
-        for (int i = 0; i < (saved ? 8 : 7); i++)
+        foreach (var _ in expected)
         {
             home.Host.PressKey(KeyCode.Tab);
             seen.Add(Focused);
         }
-        string[] expected = saved
-            ? ["QuitButton", "SettingButton", "ContinueButton", "NewGameButton", "TournamentButton", "ThemeButton", "EvolutionButton", "TutorialButton"]
-            : ["QuitButton", "SettingButton", "NewGameButton", "TournamentButton", "ThemeButton", "EvolutionButton", "TutorialButton"];
         Assert.Equal(expected, seen);
     }
 
