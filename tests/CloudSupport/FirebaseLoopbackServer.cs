@@ -194,7 +194,7 @@ internal sealed class FirebaseLoopbackServer : IDisposable
         var stored = JsonTree.Store(value, NowMs(), out error);
         if (error is not null) return (400, Error("Invalid data: " + error), null);
         var denied = _rules.CheckWrite(_tree, [(keys, stored)], uid, NowMs());
-        if (denied is not null) return (401, Error("Permission denied"), null);
+        if (denied is not null) return Denied(denied);
         _tree.Set(keys, stored);
         return (200, _tree.GetText(keys), _tree.ETag(keys));
     }
@@ -212,9 +212,16 @@ internal sealed class FirebaseLoopbackServer : IDisposable
             writes.Add(([.. keys, .. childKeys], stored));
         }
         var denied = _rules.CheckWrite(_tree, writes, uid, NowMs());
-        if (denied is not null) return (401, Error("Permission denied"), null);
+        if (denied is not null) return Denied(denied);
         foreach (var (path, value) in writes) _tree.Set(path, value);
         return (200, body, null);
+    }
+
+    // The service says only "Permission denied"; the reason goes to the server's log for the test that reads it.
+    private (int, string, string?) Denied(string reason)
+    {
+        Log.Enqueue("denied: " + reason);
+        return (401, Error("Permission denied"), null);
     }
 
     private string Authenticate(string? token, out string? error)

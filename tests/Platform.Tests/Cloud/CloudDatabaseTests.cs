@@ -1,13 +1,14 @@
 using System.Text.Json.Nodes;
+using ZanyxMerge.CloudSupport;
 
 namespace ZanyxMerge.Platform.Tests.Cloud;
 
 /// <summary>The database's semantics, the same on the embedded file and over REST against the loopback server.</summary>
 public sealed class CloudDatabaseTests
 {
-    public static TheoryData<string> Backends => new() { "embedded", "loopback" };
+    public static TheoryData<string> Backends => new(CloudBackend.Names);
 
-    private static CloudBackend Make(string name) => name == "embedded" ? CloudBackend.Embedded() : CloudBackend.Loopback();
+    private static CloudBackend Make(string name) => CloudBackend.Make(name);
 
     private static async Task<ICloudDatabase> SignedIn(CloudBackend backend, string? claim = "dev1")
     {
@@ -46,10 +47,10 @@ public sealed class CloudDatabaseTests
         var user = (await db.SignInAsync()).Id!;
         // Written as the maintenance entries are, under the signed-in user; the rest come from the console.
         Assert.True((await db.UpdateAsync("leaderboard/global/" + user, """{"name":"Me","totalScore":300}""")).IsSuccess);
-        Seed(backend, "leaderboard/global/a", """{"name":"A","totalScore":100}""");
-        Seed(backend, "leaderboard/global/b", """{"name":"B","totalScore":500}""");
-        Seed(backend, "leaderboard/global/c", """{"name":"C","totalScore":200}""");
-        Seed(backend, "leaderboard/global/d", """{"name":"D"}""");
+        backend.Seed("leaderboard/global/a", """{"name":"A","totalScore":100}""");
+        backend.Seed("leaderboard/global/b", """{"name":"B","totalScore":500}""");
+        backend.Seed("leaderboard/global/c", """{"name":"C","totalScore":200}""");
+        backend.Seed("leaderboard/global/d", """{"name":"D"}""");
 
         var top = await db.GetAsync("leaderboard/global", new CloudQuery("totalScore", 3));
 
@@ -101,7 +102,7 @@ public sealed class CloudDatabaseTests
 
         Assert.True(write.IsSuccess, write.Error);
         var ts = (long?)JsonNode.Parse((await db.GetAsync($"leaderboard/global/{user}/ts")).Json);
-        var expected = backend.Server is null ? new DateTime(2027, 1, 4, 10, 0, 0, DateTimeKind.Utc) : backend.Server.UtcNow;
+        var expected = backend.Server?.UtcNow ?? CloudBackend.EmbeddedNow;
         Assert.Equal(new DateTimeOffset(expected).ToUnixTimeMilliseconds(), ts);
     }
 
@@ -127,18 +128,12 @@ public sealed class CloudDatabaseTests
     {
         using var backend = Make(name);
         var db = await SignedIn(backend);
-        Seed(backend, "leaderboard/weekly", """[{"name":"A","totalScore":3},{"name":"B","totalScore":4}]""");
+        backend.Seed("leaderboard/weekly", """[{"name":"A","totalScore":3},{"name":"B","totalScore":4}]""");
 
         var board = JsonNode.Parse((await db.GetAsync("leaderboard/weekly")).Json);
         var second = JsonNode.Parse((await db.GetAsync("leaderboard/weekly/1/name")).Json);
 
         Assert.IsType<JsonArray>(board);
         Assert.Equal("B", (string?)second);
-    }
-
-    private static void Seed(CloudBackend backend, string path, string json)
-    {
-        if (backend.Server is not null) backend.Server.Seed(path, json);
-        else Assert.True(backend.Database.SetAsync(path, json).Result.IsSuccess);
     }
 }
