@@ -93,7 +93,8 @@ public sealed class CloudConnection : IDisposable
 
     private static bool IsHttpUrl(string? url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
-    private static PlayerProfile LocalProfile()
+    /// <summary>The phone's profile as the cloud record takes it (scores 0: the caller gives them).</summary>
+    public static PlayerProfile LocalProfile()
     {
         if (!SaveGameController.Exists) return new PlayerProfile(0, 0, null, 0, 0, 0);
         var profile = SaveGameController.Instance!.PlayerProfileSaveData;
