@@ -72,6 +72,31 @@ public sealed class GameSettings
     /// <summary>Seconds a flag download may take before it counts as failed.</summary>
     public float flagTimeoutSeconds = 10f;
 
+    /// <summary>
+    /// The Realtime Database (https://&lt;project&gt;.firebaseio.com or a regional address); requests go to
+    /// &lt;url&gt;/&lt;path&gt;.json. Null for the embedded database kept in the data folder.
+    /// </summary>
+    public string? firebaseDatabaseUrl;
+
+    /// <summary>The project's web API key, sent to the sign-in services.</summary>
+    public string? firebaseApiKey;
+
+    /// <summary>The Identity Toolkit host (anonymous sign-up at {url}/v1/accounts:signUp) and the Secure Token host (refresh at {url}/v1/token).</summary>
+    public string? firebaseAuthUrl;
+    public string? firebaseTokenUrl;
+
+    /// <summary>Seconds one cloud request may take before it counts as failed, so an offline screen falls back at once instead of waiting.</summary>
+    public float cloudRequestTimeoutSeconds = 10f;
+
+    /// <summary>The longest cloud answer read, in bytes; a board of 50 entries is a few kilobytes.</summary>
+    public long cloudMaxResponseBytes = 4L << 20;
+
+    /// <summary>Compare-and-set rounds a contended cloud transaction makes before giving up.</summary>
+    public int cloudTransactionAttempts = 25;
+
+    /// <summary>Characters of a name from the cloud shown in a leaderboard row; longer names are cut with an ellipsis.</summary>
+    public int leaderboardNameMaxChars = 16;
+
     public const string DefaultsResource = "Data/DefaultSettings";
 
     /// <summary>The build's defaults alone.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZanyxMerge.Game.Cloud;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
@@ -9,8 +10,6 @@ namespace ZanyxMerge.Game.Scenes;
 /// <summary>The templates of the end of a game: the fail popup, the result popup and the new-rank popup.</summary>
 internal static class EndGamePopupTemplates
 {
-    /// <summary>Names of the score-rank badges, best first, under Icons/Rank.</summary>
-    private const int RankCount = 5;
 
     public static void Register()
     {
@@ -91,7 +90,7 @@ internal static class EndGamePopupTemplates
     private static GameObject BuildLose(Transform? parent)
     {
         var popup = Lose<LosePopup>(parent, "THIS WEEK", out _, out var badges);
-        for (int rank = 0; rank < RankCount; rank++)
+        for (int rank = 0; rank < LeaderboardPopupTemplates.RankCount; rank++)
         {
             var badge = UiKit.Stretched($"Rank{rank}", badges);
             UiKit.Image(badge, SkinSprites.Load($"Icons/Rank/rank_{rank}"), Color.White, ImageType.Simple);
@@ -138,7 +137,7 @@ internal static class EndGamePopupTemplates
         title.Content = "New rank!";
         // It waits in the queue for the result popup to close: two cards with two close buttons confuse.
         string[] names = ["Legend", "Master", "Expert", "Rising star", "Rookie"];
-        for (int rank = 0; rank < RankCount; rank++)
+        for (int rank = 0; rank < LeaderboardPopupTemplates.RankCount; rank++)
         {
             var rankPanel = UiKit.Stretched($"Rank{rank}", panel);
             var badge = UiKit.Rect("Badge", rankPanel, new Vector2(0.5f, 0.5f), new Vector2(320f, 320f), new Vector2(0f, 60f));
@@ -146,6 +145,8 @@ internal static class EndGamePopupTemplates
             var label = UiKit.Label(rankPanel, "Name", $"You are now a <color=#9b6cf0>{names[rank]}</color> this week", 44f, UiSkin.Ink);
             label.RectTransform.OffsetMax = new Vector2(0f, -560f);
             label.RectTransform.OffsetMin = new Vector2(0f, 170f);
+            var reward = TournamentViews.Reward(rankPanel, "Reward", LeaderboardPopupTemplates.RankRewards[rank], new Vector2(0.5f, 0f), new Vector2(110f, 110f), new Vector2(0f, 300f));
+            reward.GameObject.SetActive(true);
             popup.rankList.Add(rankPanel.GameObject);
         }
         var ok = UiKit.Button(panel, "OkButton", "Great!", UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(360f, 130f), new Vector2(0f, 110f));

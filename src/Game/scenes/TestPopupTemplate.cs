@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZanyxMerge.Game.Ads;
+using ZanyxMerge.Game.Cloud;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
