@@ -28,6 +28,7 @@ public static class GameApp
         (CharacterShowcaseScene.Name, CharacterShowcaseScene.Build),
         (UiShowcaseScene.Name, UiShowcaseScene.Build),
         (TournamentShowcaseScene.Name, TournamentShowcaseScene.Build),
+        (HuntingShowcaseScene.Name, HuntingShowcaseScene.Build),
         (ProfileShowcaseScene.Name, ProfileShowcaseScene.Build),
     ];
 
