@@ -23,10 +23,12 @@ public static class GameApp
         (HomeScene.Name, HomeScene.Build),
         (GameplayScene.Name, () => GameplayScene.Build()),
         (TournamentScene.Name, TournamentScene.Build),
+        (HuntingBoardScene.Name, HuntingBoardScene.Build),
         (FruitScene.Name, FruitScene.Build),
         (CharacterShowcaseScene.Name, CharacterShowcaseScene.Build),
         (UiShowcaseScene.Name, UiShowcaseScene.Build),
         (TournamentShowcaseScene.Name, TournamentShowcaseScene.Build),
+        (HuntingShowcaseScene.Name, HuntingShowcaseScene.Build),
         (ProfileShowcaseScene.Name, ProfileShowcaseScene.Build),
     ];
 

@@ -23,7 +23,7 @@ public sealed class KeyboardFocusTests
     {
         List<string?> order = ["QuitButton", "SettingButton"];
         if (saved) order.Add("ContinueButton");
-        order.AddRange(["NewGameButton", "TournamentButton", "ThemeButton", "EvolutionButton", "TutorialButton"]);
+        order.AddRange(["NewGameButton", "HuntingButton", "TournamentButton", "ThemeButton", "EvolutionButton", "TutorialButton"]);
         order.AddRange(home.Host.Find("EntryRow")!.Transform.Children.Select(c => c.GameObject.Name));
         return order;
     }
@@ -90,9 +90,16 @@ public sealed class KeyboardFocusTests
         Assert.Equal("QuitButton", Focused);
         Go(KeyCode.DownArrow, GamepadButton.DPadDown);
         Assert.Equal("NewGameButton", Focused);
-        Go(KeyCode.DownArrow, GamepadButton.DPadDown);
+        // The two modes stand either side of the column, a step aside from Play.
+        Go(KeyCode.LeftArrow, GamepadButton.DPadLeft);
+        Assert.Equal("HuntingButton", Focused);
+        Go(KeyCode.RightArrow, GamepadButton.DPadRight);
+        Assert.Equal("NewGameButton", Focused);
+        Go(KeyCode.RightArrow, GamepadButton.DPadRight);
         Assert.Equal("TournamentButton", Focused);
         Go(KeyCode.DownArrow, GamepadButton.DPadDown);
+        Assert.Equal("TutorialButton", Focused);
+        Go(KeyCode.LeftArrow, GamepadButton.DPadLeft);
         Assert.Equal("EvolutionButton", Focused);
         Go(KeyCode.LeftArrow, GamepadButton.DPadLeft);
         Assert.Equal("ThemeButton", Focused);
