@@ -54,7 +54,8 @@ public static class HeadlessRun
             watch.Restart();
             host.Frame();
             frameMs.Add(watch.Elapsed.TotalMilliseconds);
-            if (i == minuteFrame) memoryAtMinute = ManagedMegabytes();
+            // Counted in frames played: after frame i, i + 1 have run.
+            if (i + 1 == minuteFrame) memoryAtMinute = ManagedMegabytes();
         }
         if (signals.Requested) Console.Error.WriteLine($"{signals.Signal}: ending the run as if the window were closed");
 
