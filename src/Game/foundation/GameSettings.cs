@@ -72,6 +72,23 @@ public sealed class GameSettings
     /// <summary>Seconds a flag download may take before it counts as failed.</summary>
     public float flagTimeoutSeconds = 10f;
 
+    /// <summary>
+    /// Address (http or https) the connectivity watch fetches, the root of a highly available site; the seconds
+    /// one probe may take, so a dead network cannot hold the watch, and the seconds between probes.
+    /// </summary>
+    public string? networkProbeUrl;
+    public float networkProbeTimeoutSeconds = 10f;
+    public float networkProbeIntervalSeconds = 5f;
+
+    /// <summary>The store's app-details page (http or https) and the game's identifier there, sent as its "id" query value.</summary>
+    public string? storeUrl;
+    public string? storeAppId;
+
+    /// <summary>Whole hours of the local day (0 to 23) at which notifications come, and over how many days from the day the game is left.</summary>
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
+    public int[] notificationHours = [];
+    public int notificationDays;
+
     public const string DefaultsResource = "Data/DefaultSettings";
 
     /// <summary>The build's defaults alone.</summary>
