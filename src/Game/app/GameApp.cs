@@ -5,6 +5,7 @@ using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
+using ZanyxMerge.Game.Services;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.App;
@@ -13,6 +14,9 @@ namespace ZanyxMerge.Game.App;
 public static class GameApp
 {
     public const string FirstScene = LoadingScene.Name;
+
+    /// <summary>The name the desktop shows on the game's notifications.</summary>
+    public const string ProductName = "Zanyx Merge";
 
     public const string SavingOffNotice = "Saving is off: the save folder cannot be written, so nothing played now will be kept.";
 
@@ -43,7 +47,8 @@ public static class GameApp
 
     /// <summary>
     /// The one place the real services are installed in the current runtime: the system clock, HTTP, the
-    /// event files of analytics, sound and vibration through their controllers. What the host already
+    /// event files of analytics, sound and vibration through their controllers, and in a window the
+    /// desktop's programs (browser, network settings, notification scheduler). What the host already
     /// installed (a test's replacement) is kept; the ad manager installs itself when it is made.
     /// </summary>
     public static void InstallServices(ServiceContext services)
@@ -52,6 +57,12 @@ public static class GameApp
         services.GetOrCreate<IHttpClient>(static () => new HttpService());
         services.GetOrCreate(FireBaseAnalytics.DayFiles);
         services.GetOrCreate<IFeedbackSink>(static () => new ControllerFeedback());
+        // A headless run (a bot, a test) opens no browser and leaves no timers on the machine.
+        if (Application.IsHeadless) return;
+        var runner = services.GetOrCreate<ICommandRunner>(static () => new ProcessCommandRunner());
+        services.GetOrCreate<IBrowserOpener>(() => new SystemBrowser(runner));
+        services.GetOrCreate<INetworkSettingsOpener>(() => new SystemNetworkSettings(runner, Environment.GetEnvironmentVariable("XDG_CURRENT_DESKTOP")));
+        services.GetOrCreate(() => NotificationSchedulers.ForThisMachine(runner, ProductName));
     }
 
     /// <summary>
@@ -66,13 +77,17 @@ public static class GameApp
         SoundController.Create();
         new GameObject("VibrateController").AddComponent<VibrateController>();
         QzMergoGameConfig.Create();
+        var settings = GameSettings.Load(Application.DataPath);
+        AppRating.Create(settings);
+        AutoNetworkChecker.Create(settings);
+        NotificationLocal.Create(settings);
         PopupTemplates.RegisterAll();
         // The break popup too: a game schedules its breaks with or without an ad manager.
         AdPopupTemplates.RegisterAll();
         PopupTemplates.CreateLayer(null);
         CutsceneMask.Create();
         PausedOverlay.Create();
-        if (DeveloperPanelShortcut.IsEnabled(GameSettings.Load(Application.DataPath).developerPanel)) new GameObject(nameof(DeveloperPanelShortcut)).AddComponent<DeveloperPanelShortcut>();
+        if (DeveloperPanelShortcut.IsEnabled(settings.developerPanel)) new GameObject(nameof(DeveloperPanelShortcut)).AddComponent<DeveloperPanelShortcut>();
         if (adverts) CreateAdverts();
     }
 

@@ -80,6 +80,9 @@ public sealed class GameSettings
     public float networkProbeTimeoutSeconds = 10f;
     public float networkProbeIntervalSeconds = 5f;
 
+    /// <summary>Largest answer a network probe reads, in bytes; a longer one counts as a failed probe.</summary>
+    public long networkProbeMaxBytes = 1 << 20;
+
     /// <summary>The store's app-details page (http or https) and the game's identifier there, sent as its "id" query value.</summary>
     public string? storeUrl;
     public string? storeAppId;
