@@ -41,7 +41,7 @@ internal static class SettingPopupTemplate
         rt.GameObject.AddComponent<Platform.Button>();
         rt.GameObject.AddComponent<EffectScale>();
         var button = rt.GameObject.AddComponent<SettingButton>();
-        var label = UiKit.Label(well, caption + "Caption", caption, 40f, UiSkin.SoftInk);
+        var label = UiKit.Label(well, caption + "Caption", caption, 34f, UiSkin.SoftInk);
         label.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(190f, 60f), new Vector2(x, -110f), new Vector2(0.5f, 0.5f));
         var look = rt.GameObject.AddComponent<SwitchOffLook>();
         look.image = image;

@@ -67,4 +67,32 @@ public class NotificationSchedulerTests
         if (!OperatingSystem.IsLinux()) return;
         Assert.Equal(expected, NotificationSchedulers.ForThisMachine(new RecordingCommandRunner(installed), "Zanyx Merge").GetType().Name);
     }
+
+    /// <summary>
+    /// The real programs: with a user session the timer is made and withdrawn; without one (a container, CI)
+    /// systemd's own refusal comes back as the one warning. Either way nothing fires: the timer runs
+    /// /bin/true an hour from now and is cancelled at once.
+    /// </summary>
+    [Fact]
+    public void The_real_systemd_run_makes_a_timer_or_its_refusal_is_the_one_warning()
+    {
+        var runner = new ProcessCommandRunner();
+        if (!OperatingSystem.IsLinux() || runner.Locate("systemd-run") is not { } systemdRun || runner.Locate("systemctl") is not { } systemctl) return;
+        using var host = new HeadlessHost(console: false);
+        var scheduler = new SystemdNotificationScheduler(runner, systemdRun, systemctl, "/bin/true", "Zanyx Merge test");
+
+        var at = DateTime.Now.AddHours(1);
+        scheduler.Schedule("Title", "Text", at);
+
+        if (host.Warnings.Count > 0)
+        {
+            Assert.Contains("bus", Assert.Single(host.Warnings), StringComparison.OrdinalIgnoreCase);
+            return;
+        }
+        string[] isActive = ["--user", "is-active", SystemdNotificationScheduler.UnitPrefix + "1-" + at.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture) + ".timer"];
+        Assert.True(runner.Run(systemctl, isActive, TimeSpan.FromSeconds(10)).Succeeded);
+        scheduler.CancelAll();
+        Assert.False(runner.Run(systemctl, isActive, TimeSpan.FromSeconds(10)).Succeeded);
+        Assert.Empty(host.Warnings);
+    }
 }
