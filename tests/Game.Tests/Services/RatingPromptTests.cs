@@ -1,7 +1,10 @@
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Foundation;
+using ZanyxMerge.Game.Merge;
+using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Services;
 using ZanyxMerge.Game.Tests.Home;
+using ZanyxMerge.Game.Tests.Merge;
 using ZanyxMerge.Game.Tests.Presentation;
 using ZanyxMerge.Platform;
 using static ZanyxMerge.Game.Tests.Presentation.PopupFixture;
@@ -94,6 +97,34 @@ public sealed class RatingPromptTests
         Assert.Null(home.Host.FindObject<NativeAppRatingPopup>());
         home.Host.Step(1.5f);
         Assert.True(Shown(home.Host.FindObject<NativeAppRatingPopup>()));
+    }
+
+    [Fact]
+    public void TheResultOfAGameOffersThePromptTenSecondsAfterItShowsAndItComesOnceTheResultCloses()
+    {
+        using var board = new MergeBoard();
+        board.Manager.EndGame();
+        board.Host.Step(1.5f);
+        board.Host.FindObject<MergoFailPopup>()!.OnClickNoThankButton();
+        board.Host.Step(2.5f);
+        var lose = board.Host.FindObject<LosePopup>()!;
+        Assert.True(Shown(lose));
+
+        board.Host.Step(10.5f);
+        var prompt = board.Host.FindObject<NativeAppRatingPopup>(includeInactive: true);
+        Assert.NotNull(prompt);
+        Assert.False(Shown(prompt));
+
+        // The result, then the new rank it celebrates, each closed in turn; then the prompt.
+        var closed = new List<string>();
+        while (PopupManager.Instance!.TopPopup() is { } top && top is not NativeAppRatingPopup && closed.Count < 3)
+        {
+            closed.Add(top.GetType().Name);
+            top.HidePopup();
+            board.Host.Step(1.5f);
+        }
+        Assert.Equal(["LosePopup", "UnlockRankLeaderboardPopup"], closed);
+        Assert.True(Shown(prompt));
     }
 
     [Theory]
