@@ -67,9 +67,10 @@ public static class GameApp
 
     /// <summary>
     /// The run's services, then the components that live for the whole run, in the order they depend on
-    /// each other. Adverts only when asked for: a bot or a benchmark has nobody to close them.
+    /// each other. Adverts only when asked for: a bot or a benchmark has nobody to close them. Notifications
+    /// too: a screenshot or a bot's run must leave no timers on the desktop when it ends.
     /// </summary>
-    public static void CreateLastingServices(bool adverts = false)
+    public static void CreateLastingServices(bool adverts = false, bool notifications = false)
     {
         InstallServices(GameRuntime.Current.Services);
         new GameObject("FirebaseRemoteConfig").AddComponent<FirebaseRemoteConfig>();
@@ -80,7 +81,7 @@ public static class GameApp
         var settings = GameSettings.Load(Application.DataPath);
         AppRating.Create(settings);
         AutoNetworkChecker.Create(settings);
-        NotificationLocal.Create(settings);
+        if (notifications) NotificationLocal.Create(settings);
         PopupTemplates.RegisterAll();
         // The break popup too: a game schedules its breaks with or without an ad manager.
         AdPopupTemplates.RegisterAll();
@@ -107,7 +108,8 @@ public static class GameApp
         Debug.Sinks.Verbose = settings.verboseLog;
         Application.TargetFrameRate = settings.targetFrameRate;
         // No adverts for a bot (nobody would close them) or for a screenshot (it shows the scene asked for).
-        CreateLastingServices(adverts: !options.Autoplay && options.ScreenshotPath is null);
+        bool played = !options.Autoplay && options.ScreenshotPath is null;
+        CreateLastingServices(adverts: played, notifications: played);
         RegisterScenes();
         // The command line was checked before the host started; a wrong name here is a caller's bug.
         SceneManager.LoadScene(FindScene(options.Scene ?? FirstScene) ?? FirstScene);
