@@ -5,7 +5,12 @@ public static class NotificationSchedulers
 {
     public static INotificationScheduler ForThisMachine(ICommandRunner runner, string appName)
     {
-        if (OperatingSystem.IsWindows()) return new UnavailableNotificationScheduler("this build cannot schedule Windows toasts");
+        if (OperatingSystem.IsWindows())
+        {
+            return runner.Locate("powershell") is { } powershell
+                ? new WindowsToastScheduler(runner, powershell)
+                : new UnavailableNotificationScheduler("Windows PowerShell, through which toasts are scheduled, is not installed");
+        }
         if (!OperatingSystem.IsLinux()) return new UnavailableNotificationScheduler("this desktop has no scheduler the game can use");
         var systemdRun = runner.Locate("systemd-run");
         var systemctl = runner.Locate("systemctl");
