@@ -97,6 +97,26 @@ public sealed class GameSettings
     /// <summary>Characters of a name from the cloud shown in a leaderboard row; longer names are cut with an ellipsis.</summary>
     public int leaderboardNameMaxChars = 16;
 
+    /// <summary>
+    /// Address (http or https) the connectivity watch fetches, the root of a highly available site; the seconds
+    /// one probe may take, so a dead network cannot hold the watch, and the seconds between probes.
+    /// </summary>
+    public string? networkProbeUrl;
+    public float networkProbeTimeoutSeconds = 10f;
+    public float networkProbeIntervalSeconds = 5f;
+
+    /// <summary>Largest answer a network probe reads, in bytes; a longer one counts as a failed probe.</summary>
+    public long networkProbeMaxBytes = 1 << 20;
+
+    /// <summary>The store's app-details page (http or https) and the game's identifier there, sent as its "id" query value.</summary>
+    public string? storeUrl;
+    public string? storeAppId;
+
+    /// <summary>Whole hours of the local day (0 to 23) at which notifications come, and over how many days from the day the game is left.</summary>
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
+    public int[] notificationHours = [];
+    public int notificationDays;
+
     public const string DefaultsResource = "Data/DefaultSettings";
 
     /// <summary>The build's defaults alone.</summary>

@@ -3,6 +3,7 @@ using ZanyxMerge.Game.Cloud;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Game.Services;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
@@ -128,6 +129,8 @@ internal static class EndGamePopupTemplates
 
         popup.homeButton = UiKit.Button(panel, "HomeButton", "Home", UiSkin.Coral, new Vector2(0.5f, 0f), new Vector2(330f, 140f), new Vector2(-185f, 130f));
         popup.playAgainButton = UiKit.Button(panel, "PlayAgainButton", "Play again", UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(330f, 140f), new Vector2(185f, 130f));
+        // The end of a game is the other moment the rating prompt is offered, some seconds after the result shows.
+        popup.GameObject.AddComponent<TimeToOpenRating>();
         return popup;
     }
 

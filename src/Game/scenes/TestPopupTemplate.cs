@@ -4,6 +4,7 @@ using ZanyxMerge.Game.Cloud;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Game.Services;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
@@ -24,6 +25,8 @@ public static class TestPopupTemplate
         ("Rank up", typeof(UnlockRankLeaderboardPopup), 2),
         ("Ad break", typeof(BreakAdsPopup), null),
         ("Quit", typeof(QuitPopup), null),
+        ("Rate the game", typeof(NativeAppRatingPopup), null),
+        ("No internet", typeof(CheckNetworkPopup), null),
     ];
 
     public static GameObject Build(Transform? parent)
@@ -32,8 +35,8 @@ public static class TestPopupTemplate
         title.Content = "Developer";
         var grid = UiKit.Rect("Entries", panel, new Vector2(0.5f, 0.5f), new Vector2(880f, 900f), new Vector2(0f, -70f));
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(420f, 120f);
-        layout.Spacing = new Vector2(30f, 24f);
+        layout.CellSize = new Vector2(420f, 104f);
+        layout.Spacing = new Vector2(30f, 20f);
         layout.ColumnCount = 2;
         layout.ChildAlignment = TextAnchor.UpperCenter;
         foreach (var (label, type, data) in Entries)

@@ -47,7 +47,9 @@ internal sealed class HomeScreen : IDisposable
     }
 
     /// <param name="settingsJson">The player's settings file, when the test needs one.</param>
-    public HomeScreen(string remoteJson = "{}", string scene = HomeScene.Name, Action<HeadlessHost>? beforeScene = null, string? settingsJson = null)
+    /// <param name="rated">The player has answered the rating prompt already; otherwise it comes up 10 s into Home, over what a test looks at.</param>
+    public HomeScreen(string remoteJson = "{}", string scene = HomeScene.Name, Action<HeadlessHost>? beforeScene = null, string? settingsJson = null,
+        bool rated = true)
     {
         Host = new HeadlessHost(console: false, services: s =>
         {
@@ -55,6 +57,7 @@ internal sealed class HomeScreen : IDisposable
             s.Set<IRemoteConfigSource>(new FixedRemoteSource(remoteJson));
             s.Set<IAdvertService>(Adverts);
         });
+        if (rated) PlayerPrefs.SetString(Game.Services.AppRating.RatedKey, "1");
         if (settingsJson is not null) File.WriteAllText(Path.Combine(Application.DataPath, Game.Foundation.GameSettings.FileName), settingsJson);
         GameApp.CreateLastingServices();
         Assert.True(Host.RunUntil(() => FirebaseRemoteConfig.Instance!.FetchTask?.IsCompleted == true, TimeSpan.FromSeconds(5)));

@@ -1,0 +1,36 @@
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Services;
+
+/// <summary>The four messages a notification can carry, and the handing of one, drawn at random, to the desktop's scheduler.</summary>
+public sealed class NotificationSender
+{
+    public readonly string[] notificationsTitle =
+    [
+        "Your daily reward is here!",
+        "New update just landed!",
+        "Haven’t dropped in lately?",
+        "You’re so close to the next big merge!",
+    ];
+
+    public readonly string[] notifications =
+    [
+        "Open the game now to grab your bonus and keep the streak going strong.",
+        "Fresh memes and new merge levels are live — come check them out!",
+        "The board misses your moves. Merge some memes and have a little fun!",
+        "Just a few more drops and you’ll unlock a new character. Let’s go!",
+    ];
+
+    private readonly INotificationScheduler _scheduler;
+
+    public NotificationSender(INotificationScheduler scheduler) => _scheduler = scheduler;
+
+    /// <summary>One message, <paramref name="fireTimeHour"/> hours from the local time now (its minutes and seconds carry over).</summary>
+    public void SendNotification(int fireTimeHour)
+    {
+        int index = GameRandom.Current.Next(notifications.Length);
+        _scheduler.Schedule(notificationsTitle[index], notifications[index], GameClock.LocalNow.AddHours(fireTimeHour));
+    }
+
+    public void CancelAll() => _scheduler.CancelAll();
+}
