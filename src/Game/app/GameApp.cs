@@ -105,17 +105,23 @@ public static class GameApp
         AdMobManager.Create(settings, admob);
     }
 
-    public static void Start(LaunchOptions options)
+    /// <summary>Opens the first scene; with <paramref name="replay"/>, the board playing it back.</summary>
+    public static void Start(LaunchOptions options, ReplayRecord? replay = null)
     {
         var settings = GameSettings.Load(Application.DataPath);
         Debug.Sinks.Verbose = settings.verboseLog;
         Application.TargetFrameRate = settings.targetFrameRate;
         // No adverts for a bot (nobody would close them) or for a screenshot (it shows the scene asked for).
-        bool played = !options.Autoplay && options.ScreenshotPath is null;
+        bool played = !options.Autoplay && options.ScreenshotPath is null && replay is null;
         CreateLastingServices(adverts: played, notifications: played);
         RegisterScenes();
+        if (replay is not null)
+        {
+            ReplayMode.Queue(replay);
+            SceneManager.LoadScene(GameplayScene.Name);
+        }
         // The command line was checked before the host started; a wrong name here is a caller's bug.
-        SceneManager.LoadScene(FindScene(options.Scene ?? FirstScene) ?? FirstScene);
+        else SceneManager.LoadScene(FindScene(options.Scene ?? FirstScene) ?? FirstScene);
         WarnWhenSavingIsOff();
     }
 

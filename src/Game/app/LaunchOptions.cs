@@ -21,6 +21,7 @@ public sealed class LaunchOptions
           --seconds N             game seconds a headless run lasts (default 60)
           --report FILE.json      write the figures of a headless run
           --seed N                seed of the bot and the game's draws
+          --replay FILE           play a recorded game back (in the window, or with --headless --report)
           --bench NAME            run a benchmark and print one JSON line (physics, board, ui, tournament)
           --dump-prefs            print every stored pref of the data folder as one JSON object, then exit
           --help                  show the options
@@ -43,6 +44,7 @@ public sealed class LaunchOptions
     public int? Seed { get; private set; }
     public string? Bench { get; private set; }
     public bool DumpPrefs { get; private set; }
+    public string? ReplayPath { get; private set; }
 
     /// <summary>Bounds of each side given to --window, pixels.</summary>
     public const int MinWindowSide = 64, MaxWindowSide = 16384;
@@ -109,6 +111,7 @@ public sealed class LaunchOptions
                 case "--seed": options.Seed = Count(); break;
                 case "--bench": options.Bench = Value(); break;
                 case "--dump-prefs": options.DumpPrefs = true; break;
+                case "--replay": options.ReplayPath = Value(); break;
                 default: throw new ArgumentException($"Unknown option '{arg}'");
             }
         }

@@ -117,6 +117,12 @@ public sealed class GameSettings
     public int[] notificationHours = [];
     public int notificationDays;
 
+    /// <summary>Replays of the newest games kept under &lt;data dir&gt;/replays (the best one is kept besides).</summary>
+    public int replaysKept = 20;
+
+    /// <summary>Largest replay file read, in bytes; a longer one is refused.</summary>
+    public long replayMaxBytes = 8 << 20;
+
     public const string DefaultsResource = "Data/DefaultSettings";
 
     /// <summary>The build's defaults alone.</summary>

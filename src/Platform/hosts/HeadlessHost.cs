@@ -67,10 +67,10 @@ public sealed class HeadlessHost : IDisposable
 
     private InputState InputState => Runtime.Input;
 
-    /// <summary>Runs one frame.</summary>
+    /// <summary>Runs one frame (as many game frames as <see cref="Application.TicksPerFrame"/> asks).</summary>
     public void Frame()
     {
-        Runtime.Tick(FrameTime);
+        for (int i = 0, ticks = Runtime.Host.TicksPerFrame; i < ticks; i++) Runtime.Tick(FrameTime);
         Frames++;
     }
 
@@ -243,8 +243,13 @@ public sealed class HeadlessHost : IDisposable
         else if (level == LogLevel.Warning) _warnings.Add(message);
     }
 
+    private bool _disposed;
+
+    /// <summary>Closes the game as a window's closing does; a second call does nothing.</summary>
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         Runtime.Dispose();
         Prefs.Dispose();
         SynchronizationContext.SetSynchronizationContext(_previousContext);

@@ -112,7 +112,8 @@ internal sealed class WindowedHostGame : Game
         HandleFullScreenToggle(_input.Keyboard);
         runtime.Host.SetSize(size.X, size.Y);
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
-        runtime.Tick(dt);
+        // A fast-forward runs whole frames of the same length, so it plays as at 1×, only sooner.
+        for (int i = 0, ticks = runtime.Host.TicksPerFrame; i < ticks && !runtime.Host.QuitRequested; i++) runtime.Tick(dt);
         _seconds += dt;
         if (_rumbleUntil > 0 && _seconds >= _rumbleUntil) Rumble(0, 0f);
         if (runtime.Host.QuitRequested) Exit();
