@@ -24,7 +24,13 @@ public static class HeadlessRun
         // The calendar moves with the run's frames: expiries and pacing fall on the same frame every run.
         var system = new SystemClock();
         var clock = new FrameTimeClock(system.UtcNow, system.LocalNow - system.UtcNow);
-        using var host = new HeadlessHost(options.WindowWidth, options.WindowHeight, dataPath: dataPath, services: s => s.Set<IGameClock>(clock));
+        using var http = new HttpService();
+        using var host = new HeadlessHost(options.WindowWidth, options.WindowHeight, dataPath: dataPath, services: s =>
+        {
+            s.Set<IGameClock>(clock);
+            // The trusted time is the run's calendar too: no probe waits on the network, and a season ends on the same frame every run.
+            s.Set<IHttpClient>(new CalendarDateHttp(clock, http));
+        });
         // The same seed and options give the same run, figure for figure.
         GameRandom.Seed(options.Seed ?? 1);
         GameApp.Start(options);
