@@ -47,7 +47,6 @@ public static class TournamentScene
         time.RectTransform.OffsetMin = new Vector2(90f, 0f);
         time.RectTransform.OffsetMax = new Vector2(-150f, 0f);
         time.GameObject.AddComponent<TournamentTimeText>().timeText = time;
-        var standings = UiKit.Button(bar, "StandingsButton", "Ranks", UiSkin.Grape, new Vector2(1f, 0.5f), new Vector2(140f, 70f), new Vector2(-76f, 0f));
-        standings.SetUpEvent(() => PopupManager.Instance?.ShowPopup<TournamentPopup>());
+        UiKit.Button<RankingButton>(bar, "StandingsButton", "Ranks", UiSkin.Grape, new Vector2(1f, 0.5f), new Vector2(140f, 70f), new Vector2(-76f, 0f));
     }
 }
