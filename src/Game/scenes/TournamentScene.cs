@@ -52,7 +52,6 @@ public static class TournamentScene
         var countdown = time.GameObject.AddComponent<TournamentTimeText>();
         countdown.timeText = time;
         countdown.tournamentEvent = kind;
-        var standings = UiKit.Button(bar, "StandingsButton", "Ranks", UiSkin.Grape, new Vector2(1f, 0.5f), new Vector2(140f, 70f), new Vector2(-76f, 0f));
-        standings.SetUpEvent(() => PopupManager.Instance?.ShowPopup<TournamentPopup>(kind));
+        UiKit.Button<RankingButton>(bar, "StandingsButton", "Ranks", UiSkin.Grape, new Vector2(1f, 0.5f), new Vector2(140f, 70f), new Vector2(-76f, 0f)).mode = kind;
     }
 }
