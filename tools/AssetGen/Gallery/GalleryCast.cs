@@ -39,12 +39,15 @@ internal static class GalleryCast
         var rng = Rng.For("gallery/fusions");
         var seen = new HashSet<(int, int)>();
         var fusions = new List<GalleryFusion>();
+        // Round the cast in order, so every character is the first of a pair before anyone is twice.
         for (int k = 0; fusions.Count < FusionCount; k++)
         {
             int a = k % characters.Count;
-            int b = rng.Int(characters.Count);
+            int b;
             // Partners from another theme make the fusions worth seeing.
-            if (characters[b].Theme == characters[a].Theme || !seen.Add((Math.Min(a, b), Math.Max(a, b)))) continue;
+            do b = rng.Int(characters.Count);
+            while (characters[b].Theme == characters[a].Theme || seen.Contains((Math.Min(a, b), Math.Max(a, b))));
+            seen.Add((Math.Min(a, b), Math.Max(a, b)));
             int index = fusions.Count + 1;
             fusions.Add(new GalleryFusion(index, characters[a], characters[b], $"fusion_{index:00}", Blend(characters[a].Name, characters[b].Name)));
         }
