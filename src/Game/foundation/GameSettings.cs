@@ -123,6 +123,22 @@ public sealed class GameSettings
     /// <summary>Largest replay file read, in bytes; a longer one is refused.</summary>
     public long replayMaxBytes = 8 << 20;
 
+    /// <summary>Base URL (http or https, ending with '/') of the media server that serves data/video/{id}.mp4 and data/images/{id}.jpg.</summary>
+    public string? mediaServerUrl;
+
+    /// <summary>Seconds one media download may take, and the largest file accepted in bytes (a longer answer fails).</summary>
+    public float mediaTimeoutSeconds = 30f;
+    public long mediaMaxBytes = 20L << 20;
+
+    /// <summary>The FFmpeg programs that play videos: a path, or a name looked up on PATH.</summary>
+    public string ffmpegPath = "ffmpeg";
+    public string ffprobePath = "ffprobe";
+
+    /// <summary>The desktop commands that set a wallpaper, by desktop, each an argument list with {file} for the picture and {uri} for its file:// address.</summary>
+    public string[] wallpaperGnome = [];
+    public string[] wallpaperKde = [];
+    public string[] wallpaperXfce = [];
+
     public const string DefaultsResource = "Data/DefaultSettings";
 
     /// <summary>The build's defaults alone.</summary>

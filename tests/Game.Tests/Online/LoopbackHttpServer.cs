@@ -35,6 +35,9 @@ internal sealed class LoopbackHttpServer : IDisposable
 
     public bool Silent { get; set; }
 
+    /// <summary>When set, the answer promises the whole body but the connection is cut after this many bytes.</summary>
+    public int? CutAfter { get; set; }
+
     public System.Collections.Concurrent.ConcurrentQueue<string> Paths { get; } = new();
 
     public int Requests;
@@ -61,6 +64,13 @@ internal sealed class LoopbackHttpServer : IDisposable
             context.Response.ContentLength64 = bytes.Length;
             try
             {
+                if (CutAfter is { } cut)
+                {
+                    await context.Response.OutputStream.WriteAsync(bytes.AsMemory(0, Math.Min(cut, bytes.Length)));
+                    await context.Response.OutputStream.FlushAsync();
+                    context.Response.Abort();
+                    continue;
+                }
                 await context.Response.OutputStream.WriteAsync(bytes);
                 context.Response.Close();
             }
