@@ -93,8 +93,8 @@ public sealed class KeyboardFocusTests
         Go(KeyCode.DownArrow, GamepadButton.DPadDown);
         Assert.Equal("NewGameButton", Focused);
         Go(KeyCode.DownArrow, GamepadButton.DPadDown);
-        Assert.Equal("TutorialButton", Focused);
-        Go(KeyCode.LeftArrow, GamepadButton.DPadLeft);
+        Assert.Equal("HuntingButton", Focused);
+        Go(KeyCode.DownArrow, GamepadButton.DPadDown);
         Assert.Equal("EvolutionButton", Focused);
         Go(KeyCode.LeftArrow, GamepadButton.DPadLeft);
         Assert.Equal("ThemeButton", Focused);
