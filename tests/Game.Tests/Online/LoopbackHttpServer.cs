@@ -92,7 +92,8 @@ internal sealed class LoopbackHttpServer : IDisposable
 
     public void Dispose()
     {
-        _listener.Stop();
+        // Close alone: after a Stop, the managed listener binds the port again to remove its prefixes, and
+        // fails when another test has taken it meanwhile.
         _listener.Close();
         try
         {
