@@ -12,7 +12,7 @@ namespace ZanyxMerge.Game.Services;
 /// </summary>
 public sealed class NotificationLocal : Component
 {
-    /// <summary>Longest schedule, in days: every notification is a process on the desktop.</summary>
+    /// <summary>Longest schedule, in days: on Linux every notification is a timer of its own and a process to make it.</summary>
     public const int MaxDays = 30;
 
     /// <summary>Whole hours of the local day, 0 to 23, in the order they are scheduled.</summary>
@@ -23,7 +23,7 @@ public sealed class NotificationLocal : Component
     private INotificationScheduler? _scheduler;
     private Observer.CallBackObserver? _onSwitch;
 
-    /// <summary>The run's scheduler on the scheduler of the runtime's services; none in a run without one.</summary>
+    /// <summary>Made over the notification scheduler of the runtime's services; null in a run that has none (headless).</summary>
     public static NotificationLocal? Create(GameSettings settings)
     {
         if (GameRuntime.Current.Services.Get<INotificationScheduler>() is not { } scheduler) return null;
