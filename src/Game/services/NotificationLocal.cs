@@ -12,17 +12,18 @@ namespace ZanyxMerge.Game.Services;
 /// </summary>
 public sealed class NotificationLocal : Component
 {
-    /// <summary>Longest schedule, in days: every notification is a process on the desktop.</summary>
+    /// <summary>Longest schedule, in days: on Linux every notification is a timer of its own and a process to make it.</summary>
     public const int MaxDays = 30;
 
     /// <summary>Whole hours of the local day, 0 to 23, in the order they are scheduled.</summary>
     public int[] timePan = [];
     public int numberRepeatDays;
-    public NotificationSender? notificationSender;
+    public NotificationSender notificationSender = new();
 
+    private INotificationScheduler? _scheduler;
     private Observer.CallBackObserver? _onSwitch;
 
-    /// <summary>The run's scheduler on the scheduler of the runtime's services; none in a run without one.</summary>
+    /// <summary>Made over the notification scheduler of the runtime's services; null in a run that has none (headless).</summary>
     public static NotificationLocal? Create(GameSettings settings)
     {
         if (GameRuntime.Current.Services.Get<INotificationScheduler>() is not { } scheduler) return null;
@@ -30,7 +31,7 @@ public sealed class NotificationLocal : Component
         local.timePan = CheckedHours(settings.notificationHours);
         local.numberRepeatDays = Math.Clamp(settings.notificationDays, 0, MaxDays);
         if (local.numberRepeatDays != settings.notificationDays) Debug.LogWarning($"notificationDays {settings.notificationDays} is outside 0 to {MaxDays}; {local.numberRepeatDays} is used");
-        local.notificationSender = new NotificationSender(scheduler);
+        local._scheduler = scheduler;
         return local;
     }
 
@@ -62,15 +63,20 @@ public sealed class NotificationLocal : Component
 
     private void OnSwitch()
     {
-        if (!NotificationSetting.IsOn) notificationSender?.CancelAll();
+        if (!NotificationSetting.IsOn) _scheduler?.CancelAll();
     }
 
+    /// <summary>Withdraws what was scheduled before and, while the switch is on, schedules anew from the local time now.</summary>
     public void Reschedule()
     {
-        if (notificationSender is null) return;
-        notificationSender.CancelAll();
-        if (!NotificationSetting.IsOn) return;
-        foreach (int hours in FireHours(GameClock.LocalNow.Hour, timePan, numberRepeatDays)) notificationSender.SendNotification(hours);
+        if (_scheduler is null) return;
+        if (!NotificationSetting.IsOn)
+        {
+            _scheduler.CancelAll();
+            return;
+        }
+        var hours = FireHours(GameClock.LocalNow.Hour, timePan, numberRepeatDays);
+        _scheduler.Replace(hours.Select(notificationSender.Compose).ToArray());
     }
 
     /// <summary>

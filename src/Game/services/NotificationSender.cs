@@ -2,7 +2,7 @@ using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Services;
 
-/// <summary>The four messages a notification can carry, and the handing of one, drawn at random, to the desktop's scheduler.</summary>
+/// <summary>The four messages a notification can carry; each notification of a schedule gets one drawn at random.</summary>
 public sealed class NotificationSender
 {
     public readonly string[] notificationsTitle =
@@ -21,16 +21,10 @@ public sealed class NotificationSender
         "Just a few more drops and you’ll unlock a new character. Let’s go!",
     ];
 
-    private readonly INotificationScheduler _scheduler;
-
-    public NotificationSender(INotificationScheduler scheduler) => _scheduler = scheduler;
-
     /// <summary>One message, <paramref name="fireTimeHour"/> hours from the local time now (its minutes and seconds carry over).</summary>
-    public void SendNotification(int fireTimeHour)
+    public ScheduledNotification Compose(int fireTimeHour)
     {
         int index = GameRandom.Current.Next(notifications.Length);
-        _scheduler.Schedule(notificationsTitle[index], notifications[index], GameClock.LocalNow.AddHours(fireTimeHour));
+        return new ScheduledNotification(notificationsTitle[index], notifications[index], GameClock.LocalNow.AddHours(fireTimeHour));
     }
-
-    public void CancelAll() => _scheduler.CancelAll();
 }

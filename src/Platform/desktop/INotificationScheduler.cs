@@ -9,6 +9,6 @@ public interface INotificationScheduler
     /// <summary>Withdraws every notification the game scheduled, in this run or an earlier one.</summary>
     void CancelAll();
 
-    /// <summary>Raises a notification with <paramref name="title"/> and <paramref name="text"/> at <paramref name="localFireTime"/> (the machine's local time).</summary>
-    void Schedule(string title, string text, DateTime localFireTime);
+    /// <summary>Withdraws every notification the game scheduled, then schedules <paramref name="schedule"/>; a failure is one log line and ends the attempt.</summary>
+    void Replace(IReadOnlyList<ScheduledNotification> schedule);
 }

@@ -16,18 +16,27 @@ public sealed class SystemdNotificationScheduler(ICommandRunner runner, string s
 
     private int _scheduled;
 
-    public void CancelAll()
+    public void CancelAll() => TryCancel();
+
+    public void Replace(IReadOnlyList<ScheduledNotification> schedule)
+    {
+        if (!TryCancel()) return;
+        // The first refusal ends the attempt: systemd would refuse the rest alike, each after its own wait.
+        foreach (var notification in schedule)
+        {
+            var result = runner.Run(systemdRun, Arguments(notification.Title, notification.Text, notification.LocalFireTime), Timeout);
+            if (result.Succeeded) continue;
+            Debug.LogWarning($"Scheduling a notification for {Calendar(notification.LocalFireTime)} failed ({result.ExitCode}): {result.Error}");
+            return;
+        }
+    }
+
+    private bool TryCancel()
     {
         // systemctl matches the pattern against its loaded units itself; no shell sees it.
         var result = runner.Run(systemctl, ["--user", "stop", UnitPrefix + "*.timer"], Timeout);
         if (!result.Succeeded) Debug.LogWarning($"Cancelling the scheduled notifications failed ({result.ExitCode}): {result.Error}");
-    }
-
-    public void Schedule(string title, string text, DateTime localFireTime)
-    {
-        var arguments = Arguments(title, text, localFireTime);
-        var result = runner.Run(systemdRun, arguments, Timeout);
-        if (!result.Succeeded) Debug.LogWarning($"Scheduling a notification for {Calendar(localFireTime)} failed ({result.ExitCode}): {result.Error}");
+        return result.Succeeded;
     }
 
     /// <summary>The argument list of one timer; the unit name carries a counter and the time, so it never clashes with one still loaded.</summary>

@@ -7,7 +7,7 @@ public sealed class UnavailableNotificationScheduler(string reason) : INotificat
 
     public void CancelAll() => SayOnce();
 
-    public void Schedule(string title, string text, DateTime localFireTime) => SayOnce();
+    public void Replace(IReadOnlyList<ScheduledNotification> schedule) => SayOnce();
 
     private void SayOnce()
     {

@@ -7,8 +7,8 @@ namespace ZanyxMerge.Platform;
 /// <summary>
 /// Windows: scheduled toasts, which Windows itself raises at their time whether the game runs or not. The
 /// toast API is reached through Windows PowerShell, the one program every Windows 10 and 11 has that can
-/// call it from an unpackaged game: each request is a short script passed whole as an encoded command (one
-/// argument), whose texts are escaped for XML and as PowerShell literals. The toasts share a group, which is
+/// call it from an unpackaged game: each change of the schedule is one short script passed whole as an
+/// encoded command (one argument), whose texts are escaped for XML and as PowerShell literals. The toasts share a group, which is
 /// how they are found to cancel.
 /// </summary>
 public sealed class WindowsToastScheduler(ICommandRunner runner, string powershell) : INotificationScheduler
@@ -27,28 +27,27 @@ public sealed class WindowsToastScheduler(ICommandRunner runner, string powershe
 
         """;
 
-    public void CancelAll() => Send(CancelScript(), "Cancelling the scheduled notifications");
+    public void CancelAll() => Send(Script([]), "Cancelling the scheduled notifications");
 
-    public void Schedule(string title, string text, DateTime localFireTime) =>
-        Send(ScheduleScript(title, text, localFireTime), "Scheduling a notification for " + localFireTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
+    public void Replace(IReadOnlyList<ScheduledNotification> schedule) => Send(Script(schedule), $"Scheduling {schedule.Count} notifications");
 
-    public static string CancelScript() => Prelude + $"""
-        $notifier = [Windows.UI.Notifications.ToastNotificationManager]::CreateToastNotifier({Literal(AppId)})
-        $notifier.GetScheduledToastNotifications() | Where-Object {"{"} $_.Group -eq {Literal(Group)} {"}"} | ForEach-Object {"{"} $notifier.RemoveFromSchedule($_) {"}"}
-        """;
-
-    public static string ScheduleScript(string title, string text, DateTime localFireTime)
+    /// <summary>One script, so one start of PowerShell, for the whole change: the game's toasts withdrawn, then <paramref name="schedule"/> added.</summary>
+    public static string Script(IReadOnlyList<ScheduledNotification> schedule)
     {
-        var xml = $"<toast><visual><binding template=\"ToastGeneric\"><text>{SecurityElement.Escape(title)}</text><text>{SecurityElement.Escape(text)}</text></binding></visual></toast>";
-        var at = new DateTimeOffset(DateTime.SpecifyKind(localFireTime, DateTimeKind.Local)).ToString("o", CultureInfo.InvariantCulture);
-        return Prelude + $"""
-            $notifier = [Windows.UI.Notifications.ToastNotificationManager]::CreateToastNotifier({Literal(AppId)})
-            $xml = New-Object Windows.Data.Xml.Dom.XmlDocument
-            $xml.LoadXml({Literal(xml)})
-            $toast = New-Object Windows.UI.Notifications.ScheduledToastNotification $xml, ([DateTimeOffset]::Parse({Literal(at)}, [Globalization.CultureInfo]::InvariantCulture))
-            $toast.Group = {Literal(Group)}
-            $notifier.AddToSchedule($toast)
-            """;
+        var script = new StringBuilder(Prelude);
+        script.AppendLine($"$notifier = [Windows.UI.Notifications.ToastNotificationManager]::CreateToastNotifier({Literal(AppId)})");
+        script.AppendLine($"$notifier.GetScheduledToastNotifications() | Where-Object {{ $_.Group -eq {Literal(Group)} }} | ForEach-Object {{ $notifier.RemoveFromSchedule($_) }}");
+        foreach (var notification in schedule)
+        {
+            var xml = $"<toast><visual><binding template=\"ToastGeneric\"><text>{SecurityElement.Escape(notification.Title)}</text><text>{SecurityElement.Escape(notification.Text)}</text></binding></visual></toast>";
+            var at = new DateTimeOffset(DateTime.SpecifyKind(notification.LocalFireTime, DateTimeKind.Local)).ToString("o", CultureInfo.InvariantCulture);
+            script.AppendLine("$xml = New-Object Windows.Data.Xml.Dom.XmlDocument");
+            script.AppendLine($"$xml.LoadXml({Literal(xml)})");
+            script.AppendLine($"$toast = New-Object Windows.UI.Notifications.ScheduledToastNotification $xml, ([DateTimeOffset]::Parse({Literal(at)}, [Globalization.CultureInfo]::InvariantCulture))");
+            script.AppendLine($"$toast.Group = {Literal(Group)}");
+            script.AppendLine("$notifier.AddToSchedule($toast)");
+        }
+        return script.ToString();
     }
 
     /// <summary>The arguments that run <paramref name="script"/>: PowerShell reads an encoded command as UTF-16 in base 64, so no quoting of the command line is involved.</summary>

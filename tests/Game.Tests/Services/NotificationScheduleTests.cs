@@ -49,7 +49,7 @@ public sealed class NotificationScheduleTests
         world.Host.Frame();
 
         Assert.Equal(["cancel", "2027-01-04 20:30", "2027-01-05 12:30", "2027-01-05 20:30"], world.Desktop.Schedule);
-        var messages = new NotificationSender(world.Desktop);
+        var messages = new NotificationSender();
         Assert.All(world.Desktop.Notifications, n => Assert.Equal(n.Text, messages.notifications[Array.IndexOf(messages.notificationsTitle, n.Title)]));
 
         // Coming back does nothing; the next loss of focus withdraws the old schedule before the new one.
@@ -84,7 +84,7 @@ public sealed class NotificationScheduleTests
     [Fact]
     public void TheFourMessagesAreAsWrittenWithTheirTypographicMarks()
     {
-        var sender = new NotificationSender(new RecordingDesktop());
+        var sender = new NotificationSender();
         Assert.Equal(
             ["Your daily reward is here!", "New update just landed!", "Haven\u2019t dropped in lately?", "You\u2019re so close to the next big merge!"],
             sender.notificationsTitle);

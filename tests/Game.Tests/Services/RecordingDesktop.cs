@@ -35,10 +35,15 @@ internal sealed class RecordingDesktop : IBrowserOpener, INetworkSettingsOpener,
 
     public void CancelAll() => Schedule.Add("cancel");
 
-    void INotificationScheduler.Schedule(string title, string text, DateTime localFireTime)
+    // A replacement withdraws the old schedule first, as the real schedulers do.
+    public void Replace(IReadOnlyList<ScheduledNotification> schedule)
     {
-        Schedule.Add(localFireTime.ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture));
-        Notifications.Add((localFireTime, title, text));
+        CancelAll();
+        foreach (var n in schedule)
+        {
+            Schedule.Add(n.LocalFireTime.ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture));
+            Notifications.Add((n.LocalFireTime, n.Title, n.Text));
+        }
     }
 
     /// <summary>Installs this desktop as every outside adapter of the runtime.</summary>

@@ -12,9 +12,10 @@ public class NotificationSchedulerTests
         var runner = new RecordingCommandRunner();
         var scheduler = Scheduler(runner);
 
-        scheduler.CancelAll();
-        scheduler.Schedule("Haven’t dropped in lately?", "Merge; $(rm -rf ~) — \"fun\"", new DateTime(2027, 1, 4, 20, 30, 5));
-        scheduler.Schedule("Title", "Text", new DateTime(2027, 1, 5, 12, 30, 5));
+        scheduler.Replace([
+            new ScheduledNotification("Haven’t dropped in lately?", "Merge; $(rm -rf ~) — \"fun\"", new DateTime(2027, 1, 4, 20, 30, 5)),
+            new ScheduledNotification("Title", "Text", new DateTime(2027, 1, 5, 12, 30, 5)),
+        ]);
 
         Assert.Equal("/usr/bin/systemctl", runner.Commands[0].Program);
         Assert.Equal(["--user", "stop", "zanyx-merge-notify-*.timer"], runner.Commands[0].Arguments);
@@ -28,19 +29,37 @@ public class NotificationSchedulerTests
         Assert.Empty(host.Warnings);
     }
 
-    [Fact]
-    public void A_refused_command_is_one_warning_with_what_the_program_said()
+    /// <summary>Answers runs from a script: the first refusal, as systemd would give it, at the given call.</summary>
+    private sealed class RefusingRunner(int refuseAt) : ICommandRunner
+    {
+        public int Runs;
+
+        public string? Locate(string program) => null;
+
+        public CommandResult Run(string program, IReadOnlyList<string> arguments, TimeSpan timeout) =>
+            ++Runs >= refuseAt ? new CommandResult(1, "Failed to connect to bus: No medium found") : new CommandResult(0, "");
+
+        public bool Start(string program, IReadOnlyList<string> arguments) => false;
+    }
+
+    [Theory]
+    [InlineData(1, 1, "Cancelling the scheduled notifications failed (1): Failed to connect to bus: No medium found")]
+    [InlineData(2, 2, "Scheduling a notification for 2027-01-04 20:30:00 failed (1): Failed to connect to bus: No medium found")]
+    [InlineData(3, 3, "Scheduling a notification for 2027-01-05 12:30:00 failed (1): Failed to connect to bus: No medium found")]
+    public void The_first_refusal_is_one_warning_and_ends_the_attempt(int refuseAt, int runs, string warning)
     {
         using var host = new HeadlessHost(console: false);
-        var runner = new RecordingCommandRunner { Answer = new CommandResult(1, "Failed to connect to bus: No medium found") };
-        var scheduler = Scheduler(runner);
+        var runner = new RefusingRunner(refuseAt);
+        var scheduler = new SystemdNotificationScheduler(runner, "/usr/bin/systemd-run", "/usr/bin/systemctl", "/usr/bin/notify-send", "Zanyx Merge");
 
-        scheduler.CancelAll();
-        scheduler.Schedule("Title", "Text", new DateTime(2027, 1, 4, 20, 30, 0));
+        scheduler.Replace([
+            new ScheduledNotification("Title", "Text", new DateTime(2027, 1, 4, 20, 30, 0)),
+            new ScheduledNotification("Title", "Text", new DateTime(2027, 1, 5, 12, 30, 0)),
+            new ScheduledNotification("Title", "Text", new DateTime(2027, 1, 5, 20, 30, 0)),
+        ]);
 
-        Assert.Collection(host.Warnings,
-            w => Assert.Equal("Cancelling the scheduled notifications failed (1): Failed to connect to bus: No medium found", w),
-            w => Assert.Equal("Scheduling a notification for 2027-01-04 20:30:00 failed (1): Failed to connect to bus: No medium found", w));
+        Assert.Equal(runs, runner.Runs);
+        Assert.Equal([warning], host.Warnings);
     }
 
     [Fact]
@@ -52,7 +71,7 @@ public class NotificationSchedulerTests
         var scheduler = new UnavailableNotificationScheduler("notify-send (libnotify) is not installed");
 
         scheduler.CancelAll();
-        scheduler.Schedule("Title", "Text", new DateTime(2027, 1, 4, 20, 30, 0));
+        scheduler.Replace([new ScheduledNotification("Title", "Text", new DateTime(2027, 1, 4, 20, 30, 0))]);
         scheduler.CancelAll();
 
         Assert.Equal(["Notifications are not scheduled: notify-send (libnotify) is not installed"], lines);
@@ -82,7 +101,7 @@ public class NotificationSchedulerTests
         var scheduler = new SystemdNotificationScheduler(runner, systemdRun, systemctl, "/bin/true", "Zanyx Merge test");
 
         var at = DateTime.Now.AddHours(1);
-        scheduler.Schedule("Title", "Text", at);
+        scheduler.Replace([new ScheduledNotification("Title", "Text", at)]);
 
         if (host.Warnings.Count > 0)
         {

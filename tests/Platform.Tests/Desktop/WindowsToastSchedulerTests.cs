@@ -20,10 +20,19 @@ public class WindowsToastSchedulerTests
         var scheduler = new WindowsToastScheduler(runner, @"C:\Windows\System32\WindowsPowerShell\v1.0\powershell.exe");
 
         scheduler.CancelAll();
-        scheduler.Schedule("Haven’t dropped in lately?", "Merge 'now' & <win>; $(Remove-Item C:\\)", new DateTime(2027, 1, 4, 20, 30, 5));
+        scheduler.Replace([
+            new ScheduledNotification("Haven’t dropped in lately?", "Merge 'now' & <win>; $(Remove-Item C:\\)", new DateTime(2027, 1, 4, 20, 30, 5)),
+            new ScheduledNotification("Title", "Text", new DateTime(2027, 1, 5, 12, 30, 5)),
+        ]);
 
-        Assert.Contains("GetScheduledToastNotifications() | Where-Object { $_.Group -eq 'zanyx-merge' } | ForEach-Object { $notifier.RemoveFromSchedule($_) }", Script(runner, 0), StringComparison.Ordinal);
+        const string cancel = "GetScheduledToastNotifications() | Where-Object { $_.Group -eq 'zanyx-merge' } | ForEach-Object { $notifier.RemoveFromSchedule($_) }";
+        Assert.Contains(cancel, Script(runner, 0), StringComparison.Ordinal);
+        Assert.DoesNotContain("AddToSchedule", Script(runner, 0), StringComparison.Ordinal);
+        // One PowerShell for the whole change: the old toasts withdrawn before the new ones are added.
+        Assert.Equal(2, runner.Commands.Count);
         var schedule = Script(runner, 1);
+        Assert.True(schedule.IndexOf(cancel, StringComparison.Ordinal) < schedule.IndexOf("AddToSchedule", StringComparison.Ordinal));
+        Assert.Equal(2, schedule.Split("$notifier.AddToSchedule($toast)").Length - 1);
         Assert.Contains(
             "$xml.LoadXml('<toast><visual><binding template=\"ToastGeneric\"><text>Haven’’t dropped in lately?</text>"
             + "<text>Merge &apos;now&apos; &amp; &lt;win&gt;; $(Remove-Item C:\\)</text></binding></visual></toast>')",
