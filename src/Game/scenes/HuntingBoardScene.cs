@@ -10,7 +10,7 @@ namespace ZanyxMerge.Game.Scenes;
 /// <summary>
 /// Builds the "Hunting" scene: the tournament's board in the hunting mode, with zombies among the drops.
 /// The booster bar and the advert boosters give way to the reload bar and the shoot button; the hunting
-/// tournament's place, time left and standings sit under the score.
+/// tournament's place and time left sit under the score.
 /// </summary>
 public static class HuntingBoardScene
 {
@@ -32,7 +32,8 @@ public static class HuntingBoardScene
         TournamentLauncher.PlayThemeMusic(mode);
         var canvas = hud.Score.GameObject.GetComponentInParent<Canvas>()!.RectTransform!;
         canvas.GameObject.GetComponentInChildren<QzMergoHighscore>()?.GameObject.SetActive(false);
-        TournamentScene.StandingsBar(canvas, GameModeEnum.Hunting);
+        // The standings popup lists the "Normal" tournament only; the place and the time left here are the hunt's.
+        TournamentScene.StandingsBar(canvas, GameModeEnum.Hunting, standingsButton: false);
         new GameObject(nameof(TournamentEndWatcher)).AddComponent<TournamentEndWatcher>().mode = GameModeEnum.Hunting;
         WithoutBoosters(manager);
         ShootPanel(hud.Bottom, manager);

@@ -33,9 +33,15 @@ public sealed class HuntingSceneTests
         board.Host.Step(1f);
         board.Manager.saveController!.SaveItems();
 
+        // The hunting tournament's card, once its introduction was seen, continues the game left.
         board.Host.LoadScene(HomeScene.Name);
         board.Host.Step(0.5f);
-        TournamentLauncher.Open(GameModeEnum.Hunting);
+        SaveGameController.Instance!.GameSaveData.SetShowTournamentPopup(true);
+        var canvas = board.Host.Find("HomeCanvas")!.RectTransform!;
+        var preview = TournamentPreview.Create(canvas, new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero);
+        preview.previewGameMode = preview.gameModeEnum = GameModeEnum.Hunting;
+        board.Host.Step(0.5f);
+        preview.OnClickPreviewButton();
         var continued = OpenedAfter(board, board.Manager);
         Assert.Equal(2, Characters(continued));
         Assert.Equal(60, continued.CurrentScore);

@@ -59,13 +59,16 @@ public sealed class ShootingTests
         Assert.Empty(board.Host.Errors);
     }
 
-    /// <summary>250 ms after the shot the zombie leaves the box; 100 ms later, with no bullet left, play resumes.</summary>
+    /// <summary>250 ms of game time after the shot the zombie leaves the box; 100 ms later, with no bullet left, play resumes.</summary>
     [Theory]
-    [InlineData(0.23f, true, true)]
-    [InlineData(0.27f, false, true)]
-    [InlineData(0.33f, false, true)]
-    [InlineData(0.40f, false, false)]
-    public void TheShotZombieLeavesTheBoxAfterAQuarterSecondAndPlayResumesATenthLater(float seconds, bool inBox, bool armedControls)
+    [InlineData(1f, 0.23f, true, true)]
+    [InlineData(1f, 0.27f, false, true)]
+    [InlineData(1f, 0.33f, false, true)]
+    [InlineData(1f, 0.40f, false, false)]
+    [InlineData(0.5f, 0.46f, true, true)]
+    [InlineData(0.5f, 0.54f, false, true)]
+    [InlineData(0.5f, 0.80f, false, false)]
+    public void TheShotZombieLeavesTheBoxAfterAQuarterSecondAndPlayResumesATenthLater(float timeScale, float seconds, bool inBox, bool armedControls)
     {
         using var board = new HuntingBoard();
         var zombie = board.PlaceZombie(0, 0f);
@@ -73,6 +76,7 @@ public sealed class ShootingTests
         Bullets(board, 1);
         board.ShootButton.Shoot();
         board.Host.Frame();
+        Time.TimeScale = timeScale;
         zombie.DestroyObject();
         board.Host.Step(seconds);
         Assert.Equal(inBox, zombie && zombie.GameObject.ActiveSelf);
