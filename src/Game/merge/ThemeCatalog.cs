@@ -221,6 +221,7 @@ public static class ThemeCatalog
         character.AddComponent<TapSelectable>().Enabled = false;
         character.AddComponent<SelectDestroy>();
         character.AddComponent<QzMergoObjectController>().id = id;
+        character.AddComponent<LevelNumberBadge>().radius = radius;
         return character;
     }
 

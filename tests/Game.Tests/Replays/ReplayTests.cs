@@ -1,4 +1,5 @@
 using ZanyxMerge.Game.App;
+using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Scenes;
@@ -41,7 +42,7 @@ public sealed class ReplayTests : IDisposable
     }
 
     /// <summary>Plays <paramref name="record"/> on a fresh data folder; answers the playback and the final score.</summary>
-    private (ReplayPlayback Playback, int Score, HeadlessHost Host) Replay(ReplayRecord record, string name)
+    private (ReplayPlayback Playback, int Score, HeadlessHost Host, int CoinsGained) Replay(ReplayRecord record, string name)
     {
         var clock = Clock();
         var host = new HeadlessHost(frameTime: record.frameSeconds, console: false, dataPath: Path.Combine(_folder, name), services: s => s.Set<IGameClock>(clock));
@@ -51,9 +52,12 @@ public sealed class ReplayTests : IDisposable
         host.LoadScene(GameplayScene.Name);
         var manager = MergoGameManager.Instance ?? throw new InvalidOperationException("no board");
         var playback = manager.Playback ?? throw new InvalidOperationException("the board plays no replay");
+        int coins = Coins();
         host.StepUntil(() => playback.Outcome != ReplayOutcome.Playing, record.endFrame * record.frameSeconds + 10f);
-        return (playback, manager.CurrentScore, host);
+        return (playback, manager.CurrentScore, host, Coins() - coins);
     }
+
+    private static int Coins() => SaveGameController.Instance!.CurrencySaveData.GetCurrency(CurrencyTypeEnum.Coin);
 
     [Theory]
     [InlineData(1)]
@@ -84,12 +88,14 @@ public sealed class ReplayTests : IDisposable
 
         foreach (var (record, i) in records.Select((r, i) => (r, i)))
         {
-            var (playback, score, host) = Replay(record, $"watched-{i}");
+            var (playback, score, host, coinsGained) = Replay(record, $"watched-{i}");
             using (host)
             {
                 Assert.True(playback.Outcome == ReplayOutcome.Identical, playback.Problem);
                 Assert.Equal(record.score, score);
-                // Watching saves nothing: no replay of the replay.
+                // Watching earns and keeps nothing: no coins, no best score, no replay of the replay.
+                Assert.Equal(0, coinsGained);
+                Assert.Equal(0, PlayerPrefs.GetInt("MergoHighScore"));
                 Assert.Empty(new ReplayLibrary(host.Runtime.DataPath, GameSettings.Defaults()).Files());
             }
         }
@@ -104,7 +110,7 @@ public sealed class ReplayTests : IDisposable
         record.build = "0.9.0";
         var reread = ReplayFile.Read(ReplayFile.Write(record), out _)!;
 
-        var (playback, _, host) = Replay(reread, "other-build");
+        var (playback, _, host, _) = Replay(reread, "other-build");
         using (host)
         {
             Assert.Equal(ReplayOutcome.Diverged, playback.Outcome);
