@@ -145,18 +145,24 @@ public sealed class CountryTests
         Assert.Empty(server.Paths);
     }
 
-    public static TheoryData<string, byte[], string, bool> BadFlagAnswers() => new()
+    // The bodies are made in the test, not in the case table: test discovery serialises every case, and a 50 MB
+    // case made each listing of the tests take gigabytes.
+    private static byte[] Body(string what) => what switch
     {
-        { "an HTML page", "<html>busy</html>"u8.ToArray(), "text/html", false },
-        { "a PNG signature over junk", [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 1, 2, 3], "image/png", false },
-        { "a 50 MB body", new byte[50 << 20], "image/png", false },
-        { "no answer", [], "image/png", true },
+        "an HTML page" => "<html>busy</html>"u8.ToArray(),
+        "a PNG signature over junk" => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 1, 2, 3],
+        "a 50 MB body" => new byte[50 << 20],
+        _ => [],
     };
 
     [Theory]
-    [MemberData(nameof(BadFlagAnswers))]
-    public void AFlagServiceThatAnswersBadlyGivesOneWarningNoFlagAndNothingCached(string what, byte[] body, string type, bool silent)
+    [InlineData("an HTML page", "text/html", false)]
+    [InlineData("a PNG signature over junk", "image/png", false)]
+    [InlineData("a 50 MB body", "image/png", false)]
+    [InlineData("no answer", "image/png", true)]
+    public void AFlagServiceThatAnswersBadlyGivesOneWarningNoFlagAndNothingCached(string what, string type, bool silent)
     {
+        byte[] body = Body(what);
         using var host = new HeadlessHost(console: false);
         using var server = new LoopbackHttpServer { Bytes = body, ContentType = type, Silent = silent };
         Services(new FakeLocale("", []), server, flagTimeout: 0.5f);
