@@ -2,6 +2,7 @@ using ZanyxMerge.Game.App;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Merge;
+using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Platform;
 
@@ -22,7 +23,7 @@ public sealed class ReplayTests : IDisposable
     private static ManualClock Clock() => new(new DateTime(2027, 1, 4, 9, 0, 0, DateTimeKind.Utc));
 
     /// <summary>The bot plays for <paramref name="seconds"/> (now and then going home and back); the window closes and every board played is kept.</summary>
-    private List<ReplayRecord> RecordBotGames(int seed, float seconds = PlaySeconds)
+    private List<ReplayRecord> RecordBotGames(int seed, float seconds = PlaySeconds, bool underDialog = false)
     {
         string data = Path.Combine(_folder, $"played-{seed}");
         var clock = Clock();
@@ -31,6 +32,8 @@ public sealed class ReplayTests : IDisposable
             GameRandom.Seed(seed);
             GameApp.CreateLastingServices();
             GameApp.RegisterScenes();
+            // A notice already up when the board starts: its first character waits until the bot closes it.
+            if (underDialog) PopupManager.Instance!.ShowPopup<NoticePopup>("Welcome back");
             host.LoadScene(GameplayScene.Name);
             Assert.NotNull(AutoplayBots.Create(GameplayScene.Name, seed));
             host.Step(seconds);
@@ -98,6 +101,19 @@ public sealed class ReplayTests : IDisposable
                 Assert.Equal(0, PlayerPrefs.GetInt("MergoHighScore"));
                 Assert.Empty(new ReplayLibrary(host.Runtime.DataPath, GameSettings.Defaults()).Files());
             }
+        }
+    }
+
+    [Fact]
+    public void AGameThatBeganUnderADialogReplaysAsPlayed()
+    {
+        var record = Assert.Single(RecordBotGames(8, seconds: 15f, underDialog: true));
+        Assert.Contains(record.events, e => e is { frame: 0, kind: ReplayEventKind.Hold, value: 1 });
+        var (playback, score, host, _) = Replay(record, "under-dialog");
+        using (host)
+        {
+            Assert.True(playback.Outcome == ReplayOutcome.Identical, playback.Problem);
+            Assert.Equal(record.score, score);
         }
     }
 
