@@ -4,6 +4,8 @@ using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
+using ZanyxMerge.Game.Tests.Merge;
+using ZanyxMerge.Game.Tests.Presentation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Replays;
@@ -138,5 +140,35 @@ public sealed class ReplayTests : IDisposable
             host.Step(5f);
             Assert.Equal(0, later);
         }
+    }
+
+    [Fact]
+    public void TheResultCardsWatchButtonPlaysTheGameJustLostBackOnTheBoard()
+    {
+        using var board = new MergeBoard(dataPath: Path.Combine(_folder, "lost"));
+        for (int i = 0; i < 4; i++)
+        {
+            board.Host.Step(1f);
+            board.Manager.MoveCurrentFruit(-2f + i * 1.3f);
+            board.Manager.ReleaseFruit();
+        }
+        board.Host.Step(2f);
+        int lostScore = board.Manager.CurrentScore;
+        board.Manager.EndGame();
+        board.Host.Step(1.5f);
+        board.Host.FindObject<MergoFailPopup>()!.OnClickNoThankButton();
+        LosePopup? lose = null;
+        Assert.True(board.Host.StepUntil(() => (lose = board.Host.FindObject<LosePopup>()) is { GameObject.ActiveInHierarchy: true }, 3f));
+        board.Host.Step(1f);
+
+        PopupFixture.Press(board.Host, lose!.Transform.Find("Panel/WatchReplayButton")!.GameObject.GetComponent<UIButton>()!);
+        MergoGameManager? watched = null;
+        Assert.True(board.Host.StepUntil(() => (watched = MergoGameManager.Exists ? MergoGameManager.Instance : null) is { Playback: not null }, 5f));
+        Assert.False(lose.GameObject.ActiveInHierarchy);
+        var playback = watched!.Playback!;
+        Assert.True(board.Host.StepUntil(() => playback.Outcome != ReplayOutcome.Playing, 30f));
+        Assert.True(playback.Outcome == ReplayOutcome.Identical, playback.Problem);
+        Assert.Equal(lostScore, watched.CurrentScore);
+        Assert.True(playback.Record.gameOver);
     }
 }
