@@ -30,7 +30,13 @@ public static class HeadlessRun
         var clock = new FrameTimeClock(system.UtcNow, system.LocalNow - system.UtcNow);
         // A replay runs frames of the length it was recorded with.
         float frameTime = replay?.frameSeconds ?? 1f / 60f;
-        using var host = new HeadlessHost(options.WindowWidth, options.WindowHeight, frameTime, dataPath: dataPath, services: s => s.Set<IGameClock>(clock));
+        using var http = new HttpService();
+        using var host = new HeadlessHost(options.WindowWidth, options.WindowHeight, frameTime, dataPath: dataPath, services: s =>
+        {
+            s.Set<IGameClock>(clock);
+            // The trusted time is the run's calendar too: no probe waits on the network, and a season ends on the same frame every run.
+            s.Set<IHttpClient>(new CalendarDateHttp(clock, http));
+        });
         // The same seed and options give the same run, figure for figure.
         GameRandom.Seed(options.Seed ?? 1);
         GameApp.Start(options, replay);
@@ -62,7 +68,8 @@ public static class HeadlessRun
             watch.Restart();
             host.Frame();
             frameMs.Add(watch.Elapsed.TotalMilliseconds);
-            if (i == minuteFrame) memoryAtMinute = ManagedMegabytes();
+            // Counted in frames played: after frame i, i + 1 have run.
+            if (i + 1 == minuteFrame) memoryAtMinute = ManagedMegabytes();
         }
         if (signals.Requested) Console.Error.WriteLine($"{signals.Signal}: ending the run as if the window were closed");
 

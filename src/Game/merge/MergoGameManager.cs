@@ -221,6 +221,8 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
 
     protected override void Start()
     {
+        // A break left armed when the last board was left (mid-shot, mid-smash) is not this board's.
+        QzMergoObjectController.isUsingDestroyBooster = true;
         highscore ??= FindObjectOfType<QzMergoHighscore>();
         InitTheme();
         BeginReplayOrRecording();
@@ -284,6 +286,16 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         return ladder[level].characterTemplate;
     }
 
+    /// <summary>
+    /// Gives the character just made to wait at the top its level and answers its size. A mode whose drops
+    /// are not all from the ladder (a zombie) names its own.
+    /// </summary>
+    protected virtual float PrepareWaiting(QzMergoObjectController? controller)
+    {
+        if (controller is not null) controller.id = randomIndex;
+        return zanyxConfigSciptable!.ZanyxLevelConfig[randomIndex].scaleOffset * marketingScale * objectScale;
+    }
+
     public void SpawnRandomFruit()
     {
         var ladder = zanyxConfigSciptable?.ZanyxLevelConfig;
@@ -300,9 +312,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         else if (Input.GetMouseButton(0) && Camera.Main is not null) spawnPosition.X = Aim.Clamp(WorldX(Input.MousePosition));
         var fruit = Instantiate(template, new Vector3(spawnPosition.X, spawnPosition.Y, spawnPosition.Z), 0f);
         currentFruit = fruit;
-        var controller = fruit.GetComponent<QzMergoObjectController>();
-        if (controller is not null) controller.id = randomIndex;
-        float size = ladder[randomIndex].scaleOffset * marketingScale * objectScale;
+        float size = PrepareWaiting(fruit.GetComponent<QzMergoObjectController>());
         fruit.Transform.LocalScale = Vector3.Zero;
         fruit.Transform.ScaleTo(new Vector3(size, size, 1f), 0.5f).SetEase(Ease.OutBack);
         var body = fruit.GetComponent<Rigidbody2D>();

@@ -71,6 +71,11 @@ internal sealed class WindowedHostGame : Game
             _graphics.PreferredBackBufferHeight = size.Y;
             _graphics.ApplyChanges();
         }
+        // The window opens at the library's default size and is resized after; the software renderer
+        // learns the new size of its surface only at a swap. One empty swap here, before any frame, so
+        // the first frame drawn fills the whole window instead of its lower part.
+        GraphicsDevice.Clear(XnaColor.Black);
+        GraphicsDevice.Present();
         _context = new DrawContext(GraphicsDevice);
         _runtime = new GameRuntime();
         _runtime.Host.SetSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
