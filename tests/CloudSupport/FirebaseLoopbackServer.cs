@@ -19,7 +19,7 @@ internal sealed class FirebaseLoopbackServer : IDisposable
 {
     public const string ApiKey = "loopback-test-key";
 
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly Task _loop;
     private readonly object _gate = new();
     private readonly JsonTree _tree = new();
@@ -32,10 +32,8 @@ internal sealed class FirebaseLoopbackServer : IDisposable
     public FirebaseLoopbackServer(DatabaseRules? rules = null)
     {
         _rules = rules ?? DatabaseRules.Shipped();
-        int port = FreePort();
-        Url = $"http://127.0.0.1:{port}";
-        _listener.Prefixes.Add(Url + "/");
-        _listener.Start();
+        _listener = LoopbackListener.Start(out string url);
+        Url = url.TrimEnd('/');
         _loop = Task.Run(ServeAsync);
     }
 
@@ -287,14 +285,6 @@ internal sealed class FirebaseLoopbackServer : IDisposable
         context.Response.Close();
     }
 
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
 
     public void Dispose()
     {
