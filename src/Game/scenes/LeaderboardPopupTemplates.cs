@@ -38,7 +38,7 @@ internal static class LeaderboardPopupTemplates
 
         var controller = panel.GameObject.AddComponent<LeaderboardController>();
         var viewport = UiKit.Stretched("Viewport", panel);
-        viewport.OffsetMin = new Vector2(50f, 200f);
+        viewport.OffsetMin = new Vector2(50f, 240f);
         viewport.OffsetMax = new Vector2(-50f, -250f);
         var content = UiKit.VerticalScroll(viewport, 10f);
         controller.container = content;
