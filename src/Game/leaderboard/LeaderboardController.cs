@@ -23,6 +23,9 @@ public sealed class LeaderboardController : Component
 
     public InternetCheckingController? internetCheckingController;
 
+    /// <summary>Characters of a name the rows made here show.</summary>
+    public int nameMaxChars = 16;
+
     public readonly List<LeaderboardItem> leaderboardItems = new();
 
     /// <summary>The last fill, running or done.</summary>
@@ -99,6 +102,7 @@ public sealed class LeaderboardController : Component
         if (leaderboardItemTemplate is null || container is null) return null;
         var item = Instantiate(leaderboardItemTemplate, container).GetComponent<LeaderboardItem>();
         if (item is null) return null;
+        item.nameMaxChars = nameMaxChars;
         leaderboardItems.Add(item);
         return item;
     }
