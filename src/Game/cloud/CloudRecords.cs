@@ -161,8 +161,9 @@ public sealed class CloudRecords
         {
             await MirrorToWeeklyLeaderboardIfHigherAsync(profile);
         }
-        catch (CloudException e)
+        catch (Exception e) when (e is CloudException or ObjectDisposedException)
         {
+            // A run that ended meanwhile disposed of the database.
             Debug.LogError("Mirroring to the weekly board failed: " + e.Message);
         }
     }
