@@ -302,7 +302,8 @@ internal sealed class FirebaseLoopbackServer : IDisposable
         {
             foreach (var held in _held) held.Response.Abort();
         }
-        _listener.Stop();
+        // Close alone: after a Stop, the managed listener binds the port again to remove its prefixes, and
+        // fails when another test has taken it meanwhile.
         _listener.Close();
         try
         {

@@ -3,6 +3,7 @@ using ZanyxMerge.Game.Cloud;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Game.Services;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
@@ -102,7 +103,7 @@ internal static class EndGamePopupTemplates
     /// <summary>The result card: the game's score, a badge area that pops in, the total it counts towards, home and play again.</summary>
     internal static T Lose<T>(Transform? parent, string totalCaption, out RectTransform panel, out RectTransform badges) where T : LosePopup, new()
     {
-        var popup = PopupTemplates.Card<T>(parent, new Vector2(880f, 1180f), out panel, out var title);
+        var popup = PopupTemplates.Card<T>(parent, new Vector2(880f, 1300f), out panel, out var title);
         title.Content = "Game over";
 
         var score = UiKit.Rect("Score", panel, new Vector2(0.5f, 1f), new Vector2(700f, 190f), new Vector2(0f, -275f));
@@ -116,7 +117,7 @@ internal static class EndGamePopupTemplates
         animation.Steps.Add(new TweenStep { Kind = TweenStepKind.Scale, Target = badges.GameObject, From = new Vector3(0.4f), To = Vector3.One, Duration = 0.5f, Delay = 0.25f, Ease = Ease.OutBack });
         popup.showAnimationList.Add(animation);
 
-        var weekly = UiKit.Rect("Weekly", panel, new Vector2(0.5f, 0f), new Vector2(700f, 150f), new Vector2(0f, 330f));
+        var weekly = UiKit.Rect("Weekly", panel, new Vector2(0.5f, 0f), new Vector2(700f, 150f), new Vector2(0f, 445f));
         UiKit.Image(weekly, UiSkin.Well, Color.White);
         UiKit.Label(weekly, "Caption", totalCaption, 34f, UiSkin.SoftInk).RectTransform.OffsetMin = new Vector2(0f, 88f);
         var total = UiKit.Label(weekly, "Value", "0", 70f, UiSkin.Grape);
@@ -128,6 +129,9 @@ internal static class EndGamePopupTemplates
 
         popup.homeButton = UiKit.Button(panel, "HomeButton", "Home", UiSkin.Coral, new Vector2(0.5f, 0f), new Vector2(330f, 140f), new Vector2(-185f, 130f));
         popup.playAgainButton = UiKit.Button(panel, "PlayAgainButton", "Play again", UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(330f, 140f), new Vector2(185f, 130f));
+        // The end of a game is the other moment the rating prompt is offered, some seconds after the result shows.
+        popup.GameObject.AddComponent<TimeToOpenRating>();
+        UiKit.Button<WatchReplayButton>(panel, "WatchReplayButton", "Watch the replay", UiSkin.Sky, new Vector2(0.5f, 0f), new Vector2(700f, 100f), new Vector2(0f, 280f));
         return popup;
     }
 

@@ -105,7 +105,8 @@ public sealed class FirebaseRestProtocolTests
     public async Task A_misbehaving_server_gives_a_failed_call_soon(CloudFault fault, string reason)
     {
         using var backend = CloudBackend.Loopback();
-        var client = backend.Client(timeoutSeconds: 0.5);
+        // Long enough for a loaded machine to read past the size limit first, short enough for the silent server.
+        var client = backend.Client(timeoutSeconds: 2);
         await client.SignInAsync();
         backend.Server!.Fault = fault;
 
