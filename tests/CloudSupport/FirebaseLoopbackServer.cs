@@ -129,7 +129,7 @@ internal sealed class FirebaseLoopbackServer : IDisposable
                 await AnswerAsync(context, (200, "<html>maintenance</html>", null));
                 return;
             case CloudFault.HugeBody:
-                await AnswerAsync(context, (200, "\"" + new string('x', 50 << 20) + "\"", null));
+                await HugeBodyAsync(context.Response);
                 return;
         }
         var request = context.Request;
@@ -283,6 +283,20 @@ internal sealed class FirebaseLoopbackServer : IDisposable
         context.Response.ContentLength64 = bytes.Length;
         await context.Response.OutputStream.WriteAsync(bytes);
         context.Response.Close();
+    }
+
+    // 50 MB of one JSON text, written a chunk at a time: held whole it would weigh on every test running beside.
+    private static async Task HugeBodyAsync(HttpListenerResponse response)
+    {
+        const int Total = 50 << 20;
+        var chunk = Encoding.UTF8.GetBytes(new string('x', 64 << 10));
+        response.StatusCode = 200;
+        response.ContentType = "application/json; charset=utf-8";
+        response.ContentLength64 = Total;
+        await response.OutputStream.WriteAsync("\""u8.ToArray());
+        for (int sent = 1; sent < Total - 1; sent += chunk.Length) await response.OutputStream.WriteAsync(chunk.AsMemory(0, Math.Min(chunk.Length, Total - 1 - sent)));
+        await response.OutputStream.WriteAsync("\""u8.ToArray());
+        response.Close();
     }
 
 

@@ -1,5 +1,6 @@
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Merge;
+using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tournament;
@@ -88,14 +89,7 @@ public sealed class TournamentRankingController : Component
     /// <summary>Scrolls the list so that the player's own row is in the middle of the view, as far as the list allows.</summary>
     public void ScrollToPlayer()
     {
-        if (playerTournamentRankingItem is null || container is null || container.GameObject.GetComponentInParent<ScrollRect>() is not { Content: { } content } scroll) return;
-        var view = (scroll.Viewport ?? scroll.GameObject.RectTransform!).Size.Y;
-        var rows = container.Children.Where(c => c.GameObject.ActiveSelf).ToList();
-        int index = rows.IndexOf(playerTournamentRankingItem.Transform);
-        float range = content.Size.Y - view;
-        if (index < 0 || range <= 0f) return;
-        float row = content.Size.Y / rows.Count;
-        scroll.VerticalNormalizedPosition = 1f - Math.Clamp((index * row - view / 2f + row / 2f) / range, 0f, 1f);
+        if (playerTournamentRankingItem is not null && container is not null) ListScroll.Centre(container, playerTournamentRankingItem.Transform);
     }
 
     private TournamentRankingItem? Row(int index)
