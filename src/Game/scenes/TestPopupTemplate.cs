@@ -23,6 +23,7 @@ public static class TestPopupTemplate
         ("Rank up", typeof(UnlockRankLeaderboardPopup), 2),
         ("Ad break", typeof(BreakAdsPopup), null),
         ("Quit", typeof(QuitPopup), null),
+        ("Hunting event", typeof(HuntingEventPopup), null),
     ];
 
     /// <summary>The upkeep of the "Normal" tournament; each says in a toast what it did.</summary>
