@@ -106,6 +106,13 @@ internal static class TournamentPopupTemplates
         for (int bucket = 0; bucket < headings.Length; bucket++)
         {
             var page = UiKit.Stretched("Bucket" + bucket, panel);
+            // A podium place earns a gleaming card behind its medal.
+            if (bucket < 3)
+            {
+                var card = UiKit.Rect("Card", page, new Vector2(0.5f, 0.5f), new Vector2(400f, 440f), new Vector2(0f, 150f));
+                UiKit.Image(card, UiSkin.Bar, UiSkin.Sun).RaycastTarget = false;
+                card.GameObject.AddComponent<CardEffect>();
+            }
             var medal = UiKit.Rect("Medal", page, new Vector2(0.5f, 0.5f), new Vector2(300f, 300f), new Vector2(0f, 150f));
             TournamentViews.Medal(medal, Math.Min(bucket + 1, 4)).SetActive(true);
             var heading = UiKit.Label(page, "Heading", headings[bucket], 64f, UiSkin.Ink);
