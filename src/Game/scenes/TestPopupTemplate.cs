@@ -51,10 +51,10 @@ public static class TestPopupTemplate
     {
         var popup = PopupTemplates.Card<TestPopup>(parent, new Vector2(980f, 1500f), out var panel, out var title);
         title.Content = "Developer";
-        var grid = UiKit.Rect("Entries", panel, new Vector2(0.5f, 0.5f), new Vector2(880f, 1190f), new Vector2(0f, -90f));
+        var grid = UiKit.Rect("Entries", panel, new Vector2(0.5f, 0.5f), new Vector2(880f, 1100f), new Vector2(0f, -110f));
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(420f, 120f);
-        layout.Spacing = new Vector2(30f, 24f);
+        layout.CellSize = new Vector2(420f, 100f);
+        layout.Spacing = new Vector2(30f, 20f);
         layout.ColumnCount = 2;
         layout.ChildAlignment = TextAnchor.UpperCenter;
         foreach (var (label, type, data) in Entries)

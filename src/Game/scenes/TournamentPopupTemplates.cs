@@ -109,7 +109,7 @@ internal static class TournamentPopupTemplates
             // A podium place earns a gleaming card behind its medal.
             if (bucket < 3)
             {
-                var card = UiKit.Rect("Card", page, new Vector2(0.5f, 0.5f), new Vector2(400f, 440f), new Vector2(0f, 150f));
+                var card = UiKit.Rect("Card", page, new Vector2(0.5f, 0.5f), new Vector2(380f, 350f), new Vector2(0f, 170f));
                 UiKit.Image(card, UiSkin.Bar, UiSkin.Sun).RaycastTarget = false;
                 card.GameObject.AddComponent<CardEffect>();
             }
