@@ -129,6 +129,8 @@ public static class HomePopupTemplates
         popup.themeAnimation = spin;
         var icon = UiKit.Rect("ThemeIcon", panel, new Vector2(0.5f, 0.5f), new Vector2(400f, 400f), new Vector2(0f, 20f));
         popup.themeImage = UiKit.Image(icon, null, Color.White, ImageType.Simple);
+        popup.revealShine = icon.GameObject.AddComponent<OneSpriteEffect>();
+        popup.revealShine.items.Add(new OneSpriteItem { key = Material.ShineLocation, startValue = 0f, endValue = 1f, duration = 0.9f, ease = Ease.InOutSine });
 
         var rig = UiKit.Rect("UnlockRig", panel, new Vector2(0.5f, 0.5f), new Vector2(600f, 600f), new Vector2(0f, 20f));
         var graphic = rig.GameObject.AddComponent<SkeletonGraphic>();
