@@ -3,6 +3,7 @@ using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Game.Services;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
@@ -36,6 +37,8 @@ public static class HomeScene
         root.AddComponent<AutoScalerCanvas>();
         root.AddComponent<EscapeToPause>().onIdle = QuitPopup.Ask;
         root.AddComponent<HomeController>();
+        // The rating prompt comes some seconds into Home, once, until the player answers it.
+        new GameObject(nameof(TimeToOpenRating)).AddComponent<TimeToOpenRating>();
         var canvas = root.RectTransform!;
         UiKit.Image(UiKit.Stretched("Backdrop", canvas), UiSkin.Backdrop, Color.White, ImageType.Simple);
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using ZanyxMerge.Game.Ads;
+using ZanyxMerge.Game.Cloud;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Game.Services;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
@@ -23,6 +25,8 @@ public static class TestPopupTemplate
         ("Rank up", typeof(UnlockRankLeaderboardPopup), 2),
         ("Ad break", typeof(BreakAdsPopup), null),
         ("Quit", typeof(QuitPopup), null),
+        ("Rate the game", typeof(NativeAppRatingPopup), null),
+        ("No internet", typeof(CheckNetworkPopup), null),
         ("Hunting event", typeof(HuntingEventPopup), null),
     ];
 
@@ -51,10 +55,10 @@ public static class TestPopupTemplate
     {
         var popup = PopupTemplates.Card<TestPopup>(parent, new Vector2(980f, 1500f), out var panel, out var title);
         title.Content = "Developer";
-        var grid = UiKit.Rect("Entries", panel, new Vector2(0.5f, 0.5f), new Vector2(880f, 1100f), new Vector2(0f, -110f));
+        var grid = UiKit.Rect("Entries", panel, new Vector2(0.5f, 0.5f), new Vector2(880f, 1190f), new Vector2(0f, -90f));
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(420f, 100f);
-        layout.Spacing = new Vector2(30f, 20f);
+        layout.CellSize = new Vector2(420f, 96f);
+        layout.Spacing = new Vector2(30f, 18f);
         layout.ColumnCount = 2;
         layout.ChildAlignment = TextAnchor.UpperCenter;
         foreach (var (label, type, data) in Entries)

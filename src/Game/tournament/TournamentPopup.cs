@@ -41,10 +41,8 @@ public sealed class TournamentPopup : AnimationBasePopup
         if (!string.Equals(SceneManager.ActiveScene.Name, TournamentLauncher.SceneName, StringComparison.OrdinalIgnoreCase)) TournamentLauncher.Open();
     }
 
-    /// <summary>Shown with a <see cref="GameModeEnum"/> as data, the popup takes it as its tournament.</summary>
     public override void InitializePopup(object? data)
     {
-        if (data is GameModeEnum tournament) tournamentEventType = tournament;
         bool endless = !QzMergoGameConfig.Exists || QzMergoGameConfig.Instance!.GameMode == GameModeEnum.Endless;
         if (!endless) tabBarController?.ShowTab(0);
         else if (tabBarController is { } tabs) Invoke(() => tabs.ShowTab(1), EndlessTabDelay);

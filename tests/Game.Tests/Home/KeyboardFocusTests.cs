@@ -23,7 +23,7 @@ public sealed class KeyboardFocusTests
     {
         List<string?> order = ["QuitButton", "SettingButton", "TournamentPreview"];
         if (saved) order.Add("ContinueButton");
-        order.AddRange(["NewGameButton", "ThemeButton", "EvolutionButton", "TutorialButton"]);
+        order.AddRange(["NewGameButton", "HuntingButton", "ThemeButton", "EvolutionButton", "TutorialButton"]);
         order.AddRange(home.Host.Find("EntryRow")!.Transform.Children.Select(c => c.GameObject.Name));
         return order;
     }
@@ -92,6 +92,8 @@ public sealed class KeyboardFocusTests
         Assert.Equal("TournamentPreview", Focused);
         Go(KeyCode.DownArrow, GamepadButton.DPadDown);
         Assert.Equal("NewGameButton", Focused);
+        Go(KeyCode.DownArrow, GamepadButton.DPadDown);
+        Assert.Equal("HuntingButton", Focused);
         Go(KeyCode.DownArrow, GamepadButton.DPadDown);
         Assert.Equal("EvolutionButton", Focused);
         Go(KeyCode.LeftArrow, GamepadButton.DPadLeft);
