@@ -2,7 +2,6 @@ using System.Numerics;
 using ZanyxMerge.Game.App;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Scenes;
-using ZanyxMerge.Game.Tests.Tournament;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Merge;
@@ -32,8 +31,7 @@ public sealed class BoardCameraTests
     [InlineData(1079, 1920, 12f)]
     public void TheHomeScreensCameraIsTallerOnScreensTallerThanNineBySixteen(int width, int height, float size)
     {
-        // Home's tournament card asks the time sites; these answer at once with the machine's time.
-        using var host = new HeadlessHost(width, height, console: false, services: s => s.Set<IHttpClient>(new SimulatedTimeSites(new SystemClock())));
+        using var host = new HeadlessHost(width, height, console: false);
         GameApp.CreateLastingServices();
         GameApp.RegisterScenes();
         host.LoadScene(HomeScene.Name);

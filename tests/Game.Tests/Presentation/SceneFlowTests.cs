@@ -1,19 +1,15 @@
 using ZanyxMerge.Game.App;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Presentation;
-using ZanyxMerge.Game.Tests.Tournament;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Presentation;
 
 public sealed class SceneFlowTests
 {
-    /// <summary>A host whose time sites answer at once with the machine's time: Home's tournament card asks them.</summary>
-    private static HeadlessHost Host() => new(console: false, services: s => s.Set<IHttpClient>(new SimulatedTimeSites(new SystemClock())));
-
     private static HeadlessHost StartApp(bool played)
     {
-        var host = Host();
+        var host = new HeadlessHost(console: false);
         if (played)
         {
             PlayerPrefs.SetString(RankingSaveData.RANKING_SAVE_KEY, """{"allTimeList":[{"score":120,"time":0}]}""");
@@ -60,7 +56,7 @@ public sealed class SceneFlowTests
     [MemberData(nameof(RecordClasses))]
     public void NullCollectionsInAStoredRecordNeitherCrashNorHoldTheLoadingBar(string recordClass)
     {
-        using var host = Host();
+        using var host = new HeadlessHost(console: false);
         var type = typeof(CurrencySaveData).Assembly.GetTypes().Single(t => t.Name == recordClass);
         var key = (string)type.GetMethod("KeyData")!.Invoke(Activator.CreateInstance(type), null)!;
         var nulls = DataClass(type)!.GetFields().Where(f => !f.FieldType.IsValueType && f.FieldType != typeof(string)).Select(f => $"\"{f.Name}\":null");
