@@ -10,7 +10,7 @@ namespace ZanyxMerge.Game.Tournament;
 /// put in at the player's place (or last, past the fiftieth), and the podium. Rows are made on the first
 /// fill and reused after. The rows wait for the trusted time; the player's own row does not.
 /// </summary>
-public sealed class TournamentRankingController : Component
+public sealed class TournamentRankingController : Component, ITournamentRankingView
 {
     public const int VisibleRows = 50;
 
@@ -26,6 +26,8 @@ public sealed class TournamentRankingController : Component
     public TournamentInformation? tournamentInformation;
 
     private string Id => TournamentFaces.IdOf(tournamentEventType);
+
+    public void RefreshRanking() => UpdateRanking();
 
     public void UpdateRanking()
     {
