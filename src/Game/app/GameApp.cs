@@ -24,10 +24,12 @@ public static class GameApp
         (GameplayScene.Name, () => GameplayScene.Build()),
         (TournamentScene.Name, TournamentScene.Build),
         (FruitScene.Name, FruitScene.Build),
+        (GalleryScene.Name, GalleryScene.Build),
         (CharacterShowcaseScene.Name, CharacterShowcaseScene.Build),
         (UiShowcaseScene.Name, UiShowcaseScene.Build),
         (TournamentShowcaseScene.Name, TournamentShowcaseScene.Build),
         (ProfileShowcaseScene.Name, ProfileShowcaseScene.Build),
+        (GalleryShowcaseScene.Name, GalleryShowcaseScene.Build),
     ];
 
     /// <summary>Every scene that can be opened by name, in the order of the README.</summary>
@@ -43,7 +45,8 @@ public static class GameApp
 
     /// <summary>
     /// The one place the real services are installed in the current runtime: the system clock, HTTP, the
-    /// event files of analytics, sound and vibration through their controllers. What the host already
+    /// event files of analytics, sound and vibration through their controllers, the Pictures folder, storage
+    /// access and the desktop's wallpaper. What the host already
     /// installed (a test's replacement) is kept; the ad manager installs itself when it is made.
     /// </summary>
     public static void InstallServices(ServiceContext services)
@@ -52,6 +55,14 @@ public static class GameApp
         services.GetOrCreate<IHttpClient>(static () => new HttpService());
         services.GetOrCreate(FireBaseAnalytics.DayFiles);
         services.GetOrCreate<IFeedbackSink>(static () => new ControllerFeedback());
+        services.GetOrCreate<IGallerySaver>(static () => new PicturesFolderSaver());
+        services.GetOrCreate<IStorageAccess>(static () => new DesktopStorageAccess());
+        services.GetOrCreate<IWallpaperSetter>(static () =>
+        {
+            var settings = GameSettings.Load(Application.DataPath);
+            var commands = new Dictionary<string, string[]> { ["gnome"] = settings.wallpaperGnome, ["kde"] = settings.wallpaperKde, ["xfce"] = settings.wallpaperXfce };
+            return new DesktopWallpaper(DesktopWallpaper.CurrentDesktop(), commands);
+        });
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ public sealed class LaunchOptions
         Usage: ZanyxMerge [options]
 
           (no options)            play in a window
-          --scene NAME            open this scene first (Loading, Home, Gameplay, Tournament, Fruit, Characters, ui-showcase, tournament-showcase, profile-showcase)
+          --scene NAME            open this scene first (Loading, Home, Gameplay, Tournament, Fruit, Gallery, Characters, ui-showcase, tournament-showcase, profile-showcase, gallery-showcase)
           --data-dir DIR          keep prefs, media and logs in DIR
           --screenshot FILE       write a PNG of the window after --after seconds, then exit
           --after SECONDS         when to take the screenshot (default 3)

@@ -52,6 +52,12 @@ public sealed class FileDownloader : Component
             Debug.Log(FusionDownloader.BusyLine);
             return;
         }
+        // A transfer runs as a routine of this component, which must be up to run one.
+        if (!IsActiveAndEnabled)
+        {
+            Debug.LogError($"{GetType().Name} is not active: the transfer of {fileName} is not started");
+            return;
+        }
         var destination = MediaFolders.FileIn(Path.Combine(MediaFolders.Persistent, folder), fileName, extension);
         if (destination is null) return;
         isDownloading = true;

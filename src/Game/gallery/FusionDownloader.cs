@@ -95,6 +95,13 @@ public sealed class FusionDownloader : SingletonComponent<FusionDownloader>
             Debug.Log(BusyLine);
             return;
         }
+        // A transfer runs as a routine of this component, which must be up to run one.
+        if (!IsActiveAndEnabled)
+        {
+            Debug.LogError($"{GetType().Name} is not active: the transfer of {fileName} is not started");
+            downloadFailed?.Invoke();
+            return;
+        }
         var destination = MediaFolders.FileIn(Path.Combine(MediaFolders.Persistent, folder), fileName, extension);
         if (destination is null)
         {

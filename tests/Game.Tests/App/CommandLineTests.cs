@@ -15,7 +15,7 @@ public sealed class CommandLineTests
         ("--dump-prefs", null), ("--help", null),
     ];
 
-    private static readonly string[] Scenes = ["Loading", "Home", "Gameplay", "Tournament", "Fruit", "Characters", "ui-showcase", "tournament-showcase", "profile-showcase"];
+    private static readonly string[] Scenes = ["Loading", "Home", "Gameplay", "Tournament", "Fruit", "Gallery", "Characters", "ui-showcase", "tournament-showcase", "profile-showcase", "gallery-showcase"];
 
     [Theory]
     [InlineData("0", 0)]
