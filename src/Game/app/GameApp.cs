@@ -74,6 +74,7 @@ public static class GameApp
         InstallServices(GameRuntime.Current.Services);
         new GameObject("FirebaseRemoteConfig").AddComponent<FirebaseRemoteConfig>();
         EngineObject.Instantiate(GameDataTemplate.Template);
+        EngineObject.Instantiate(DataConfigTemplate.Template);
         SoundController.Create();
         new GameObject("VibrateController").AddComponent<VibrateController>();
         QzMergoGameConfig.Create();
