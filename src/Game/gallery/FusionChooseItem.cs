@@ -1,3 +1,4 @@
+using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;

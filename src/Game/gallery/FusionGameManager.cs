@@ -1,4 +1,5 @@
 using ZanyxMerge.Game.Ads;
+using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using ZanyxMerge.Game.Ads;
+using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 

@@ -1,3 +1,4 @@
+using ZanyxMerge.Game.Data;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Gallery;
