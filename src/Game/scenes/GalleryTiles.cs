@@ -9,25 +9,19 @@ namespace ZanyxMerge.Game.Scenes;
 /// <summary>The gallery's tiles: a character, a partner, a saved result, and the native-advert slot.</summary>
 public static class GalleryTiles
 {
-    public static FusionItem CharacterTile(Transform? parent, Vector2 size)
-    {
-        var rt = Card(parent, nameof(FusionItem), size, out var icon, out var name);
-        rt.GameObject.AddComponent<Platform.Button>();
-        rt.GameObject.AddComponent<EffectScale>();
-        var item = rt.GameObject.AddComponent<FusionItem>();
-        item.iconImage = icon;
-        item.nameText = name;
-        return item;
-    }
+    public static FusionItem CharacterTile(Transform? parent, Vector2 size) =>
+        PressableCard<FusionItem>(parent, size, (item, icon, name) => (item.iconImage, item.nameText) = (icon, name));
 
-    public static FusionChooseItem PartnerTile(Transform? parent, Vector2 size)
+    public static FusionChooseItem PartnerTile(Transform? parent, Vector2 size) =>
+        PressableCard<FusionChooseItem>(parent, size, (item, icon, name) => (item.iconImage, item.nameText) = (icon, name));
+
+    private static T PressableCard<T>(Transform? parent, Vector2 size, Action<T, Image, Text> wire) where T : UIButton, new()
     {
-        var rt = Card(parent, nameof(FusionChooseItem), size, out var icon, out var name);
+        var rt = Card(parent, typeof(T).Name, size, out var icon, out var name);
         rt.GameObject.AddComponent<Platform.Button>();
         rt.GameObject.AddComponent<EffectScale>();
-        var item = rt.GameObject.AddComponent<FusionChooseItem>();
-        item.iconImage = icon;
-        item.nameText = name;
+        var item = rt.GameObject.AddComponent<T>();
+        wire(item, icon, name);
         return item;
     }
 
