@@ -175,4 +175,22 @@ public sealed class GalleryScreenTests
         host.Frame();
         Assert.Equal(size, camera.OrthographicSize);
     }
+
+    [Theory]
+    [InlineData("not a video", "{}")]
+    [InlineData("no decoder", "{\"ffmpegPath\": \"no-such-ffmpeg\"}")]
+    public void AVideoThatCannotPlayShowsTheResultsPictureWithOneLine(string what, string settings)
+    {
+        using var screen = new HomeScreen(scene: GalleryScene.Name, settingsJson: settings);
+        var video = Path.Combine(MediaFolders.Persistent, "video", "fusion_21.mp4");
+        if (what == "not a video") File.WriteAllText(video, "<html>404 Not Found</html>");
+        else File.Copy(Path.Combine(MediaFolders.Shipped, "video", "fusion_21.mp4"), video);
+        var warnings = screen.Host.Warnings.Count;
+        var popup = PopupManager.Instance!.ShowPopup<VideoPopup>("fusion_21")!;
+
+        Assert.True(screen.Host.RunUntil(() => popup.panelAnimation!.ActiveSelf, RealTimeout), what);
+        Assert.Single(screen.Host.Warnings.Skip(warnings), w => w.Contains("Video fusion_21: ", StringComparison.Ordinal));
+        Assert.Equal((360, 360), (popup.videoImage!.Sprite!.Texture.Width, popup.videoImage.Sprite.Texture.Height));
+        Assert.False(popup.videoPlayer!.IsPlaying);
+    }
 }
