@@ -37,6 +37,16 @@ public sealed class GalleryScreenTests
         host.FindObjects<ToastPopup>(true).Where(t => t.GameObject.ActiveSelf && t.content is not null).Select(t => t.content!.Content).ToList();
 
     [Fact]
+    public void HomesGalleryEntryOpensTheGallery()
+    {
+        using var screen = new HomeScreen();
+        screen.Press(screen.Button<GalleryButton>("GalleryButton"));
+        Assert.True(screen.Host.StepUntil(() => screen.Scene == GalleryScene.Name, 5f));
+        screen.Host.Step(0.5f);
+        Assert.NotEmpty(screen.Host.FindObjects<FusionItem>());
+    }
+
+    [Fact]
     public void ACharacterOpensTheZoneAPartnerTheModesAndTheVideoPlaysAndIsRecent()
     {
         using var screen = new HomeScreen(scene: GalleryScene.Name);
