@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZanyxMerge.Game.Gallery;
+using ZanyxMerge.Game.Leaderboard;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
@@ -23,6 +24,7 @@ public static class HomeEntryRow
 
         Entry<PlayerProfileButton>(entries, "ProfileButton", "Me", UiSkin.Grape);
         Entry<GalleryButton>(entries, "GalleryButton", "Gallery", UiSkin.Coral);
+        Entry<LeaderboardButton>(entries, "LeaderboardButton", "Ranks", UiSkin.Sun);
         return entries;
     }
 

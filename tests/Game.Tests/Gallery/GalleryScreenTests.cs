@@ -68,7 +68,7 @@ public sealed class GalleryScreenTests
 
         screen.Press(zone.fusionVideoButton!);
         var result = zone.fusionConfig!.resultCharacter;
-        Assert.True(host.RunUntil(() => host.FindObject<VideoPopup>() is { } p && p.GameObject.ActiveSelf, RealTimeout));
+        Assert.True(host.RunUntil(() => host.FindObject<VideoPopup>() is { } p && p.GameObject.ActiveSelf, RealTimeout), string.Join(" | ", host.Errors));
         var popup = host.FindObject<VideoPopup>()!;
         Assert.Equal(result, popup.videoId);
         Assert.True(host.RunUntil(() => popup.videoPlayer!.FramesShown > 3, RealTimeout), popup.videoPlayer!.LastError);

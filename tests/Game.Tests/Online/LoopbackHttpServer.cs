@@ -10,15 +10,28 @@ namespace ZanyxMerge.Game.Tests.Online;
 /// </summary>
 internal sealed class LoopbackHttpServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly Task _loop;
 
     public LoopbackHttpServer()
     {
-        int port = FreePort();
-        Url = $"http://127.0.0.1:{port}/";
-        _listener.Prefixes.Add(Url);
-        _listener.Start();
+        // A port found free can be handed out again before it is listened on, even to another server of
+        // this process (tests run side by side); listening on it then fails, and a new port is tried.
+        for (int attempt = 1; ; attempt++)
+        {
+            Url = $"http://127.0.0.1:{FreePort()}/";
+            _listener = new HttpListener();
+            _listener.Prefixes.Add(Url);
+            try
+            {
+                _listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 10)
+            {
+                _listener.Close();
+            }
+        }
         _loop = Task.Run(ServeAsync);
     }
 
@@ -92,7 +105,8 @@ internal sealed class LoopbackHttpServer : IDisposable
 
     public void Dispose()
     {
-        _listener.Stop();
+        // Close alone: after a Stop, the managed listener binds the port again to remove its prefixes, and
+        // fails when another test has taken it meanwhile.
         _listener.Close();
         try
         {
