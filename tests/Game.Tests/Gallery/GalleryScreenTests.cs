@@ -203,4 +203,61 @@ public sealed class GalleryScreenTests
         Assert.Equal((360, 360), (popup.videoImage!.Sprite!.Texture.Width, popup.videoImage.Sprite.Texture.Height));
         Assert.False(popup.videoPlayer!.IsPlaying);
     }
+
+    // Tables of the test's own: two characters whose one fusion has no media anywhere.
+    private static GalleryTables TablesWithoutMedia()
+    {
+        var categories = new CategoryReader { data = RowContainerData.Parse("Category", "1,blobs_2,Zanyx,Squishy,1\n2,sea_8,Zanyx,Sharkle,2"), tableName = "Category" };
+        categories.Initialize();
+        var fusions = new FusionReader { data = RowContainerData.Parse("Fusion", "1,blobs_2,sea_8,fusion_99,Nothing"), tableName = "Fusion" };
+        fusions.Initialize();
+        return new GalleryTables { Categories = categories, Fusions = fusions, Hot = new HotCategoryReader() };
+    }
+
+    [Fact]
+    public void AFusionWhoseCopyFailsOpensTheFailurePopupAndClosingItReturnsToTheModes()
+    {
+        using var screen = new HomeScreen(scene: GalleryScene.Name, beforeScene: h => h.Services.Set(TablesWithoutMedia()));
+        var host = screen.Host;
+        var manager = host.FindObject<FusionGameManager>()!;
+        manager.ShowFusionZone([GalleryTables.Current.Categories.configs["blobs_2"]]);
+        host.Step(0.1f);
+        screen.Press(host.FindObjects<FusionChooseItem>().Single());
+        host.Step(0.1f);
+        screen.Press(manager.fusionZone!.fusionImageButton!);
+
+        Assert.True(host.RunUntil(() => host.FindObject<FailedPopup>() is { } p && p.GameObject.ActiveSelf, RealTimeout));
+        Assert.Contains(host.Errors, e => e.StartsWith("Lỗi tải xuống: ", StringComparison.Ordinal));
+        Assert.Null(host.FindObject<ImagePopup>());
+        Assert.False(File.Exists(Path.Combine(MediaFolders.Persistent, "images", "fusion_99.png")));
+        host.FindObject<FailedPopup>()!.OnClickCloseButton();
+        host.Step(0.5f);
+        Assert.True(manager.fusionZone.chooseModePanel!.ActiveSelf);
+        Assert.False(manager.fusionZone.IsBusy);
+    }
+
+    [Fact]
+    public void ThePictureModeOpensThePictureAndCopiesTheVideoForNextTime()
+    {
+        using var screen = new HomeScreen(scene: GalleryScene.Name);
+        var host = screen.Host;
+        var manager = host.FindObject<FusionGameManager>()!;
+        var first = GalleryTables.Current.Categories.GetListRanking()[1];
+        manager.ShowFusionZone([first]);
+        host.Step(0.1f);
+        screen.Press(host.FindObjects<FusionChooseItem>().First());
+        host.Step(0.1f);
+        var result = manager.fusionZone!.fusionConfig!.resultCharacter;
+        screen.Press(manager.fusionZone.fusionImageButton!);
+
+        Assert.True(host.RunUntil(() => host.FindObject<ImagePopup>() is { } p && p.GameObject.ActiveSelf, RealTimeout), string.Join(" | ", host.Errors));
+        var popup = host.FindObject<ImagePopup>()!;
+        Assert.Equal(result, popup.id);
+        Assert.Equal((360, 360), (popup.selectedTexture!.Width, popup.selectedTexture.Height));
+        Assert.True(host.RunUntil(() => File.Exists(Path.Combine(MediaFolders.Persistent, "video", result + ".mp4")), RealTimeout));
+        popup.HidePopup();
+        host.Step(0.5f);
+        Assert.True(manager.fusionZone.chooseCharacterPanel!.ActiveSelf);
+        Assert.Null(manager.fusionZone.fusionZoneItems[1].ItemConfig);
+    }
 }
