@@ -23,11 +23,17 @@ public static class Benchmarks
                     host.LoadScene(UiShowcaseScene.Name);
                 }));
                 return 0;
+            case "start":
+                Console.WriteLine(StartBenchmark.Run());
+                return 0;
+            case "switch":
+                Console.WriteLine(SwitchBenchmark.Run());
+                return 0;
             case "tournament":
                 Console.WriteLine(TournamentBenchmark.Run());
                 return 0;
             default:
-                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: physics, board, ui, tournament");
+                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: physics, board, ui, tournament, start, switch");
                 return 64;
         }
     }

@@ -21,7 +21,7 @@ public sealed class LaunchOptions
           --seconds N             game seconds a headless run lasts (default 60)
           --report FILE.json      write the figures of a headless run
           --seed N                seed of the bot and the game's draws
-          --bench NAME            run a benchmark and print one JSON line (physics, board, ui, tournament)
+          --bench NAME            run a benchmark and print one JSON line (physics, board, ui, tournament, start, switch)
           --dump-prefs            print every stored pref of the data folder as one JSON object, then exit
           --help                  show the options
         """;
