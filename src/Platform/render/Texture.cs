@@ -4,21 +4,24 @@ using StbImageSharp;
 namespace ZanyxMerge.Platform;
 
 /// <summary>
-/// A picture in memory. Pixels stay on the CPU until the texture is first drawn in a window, when they
-/// are uploaded (premultiplied, with mipmaps, small ones packed into a shared atlas) and released; the
-/// headless host never uploads, so sizes are known without a GPU. A texture is never changed once made.
+/// A picture. One read from a file is only measured when loaded, and decoded when first drawn in a
+/// window; its pixels (or generated ones) are then uploaded (premultiplied, with mipmaps, small ones
+/// packed into a shared atlas) and released. So a picture never shown (the backgrounds of the other
+/// themes, everything in a headless run) never takes its pixels' memory. A texture is never changed once made.
 /// </summary>
 public sealed class Texture
 {
     private byte[]? _rgba; // straight alpha, rows top to bottom, 4 bytes a pixel
+    private string? _file; // an encoded picture not yet decoded
     private GpuImage? _gpu;
 
-    private Texture(string name, int width, int height, byte[] rgba)
+    private Texture(string name, int width, int height, byte[]? rgba, string? file)
     {
         Name = name;
         Width = width;
         Height = height;
         _rgba = rgba;
+        _file = file;
     }
 
     public string Name { get; }
@@ -47,7 +50,7 @@ public sealed class Texture
             bytes[i * 4 + 2] = (byte)(p >> 8);
             bytes[i * 4 + 3] = (byte)p;
         }
-        return new Texture(name, width, height, bytes);
+        return new Texture(name, width, height, bytes, null);
     }
 
     /// <summary>Decodes PNG or JPEG bytes (a downloaded picture, say); unreadable data throws <see cref="InvalidDataException"/>.</summary>
@@ -62,19 +65,67 @@ public sealed class Texture
         {
             throw new InvalidDataException($"not a readable image ({e.Message})", e);
         }
-        return new Texture(name, image.Width, image.Height, image.Data);
+        return new Texture(name, image.Width, image.Height, image.Data, null);
     }
 
-    internal static Texture Load(string path) => FromEncoded(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
+    /// <summary>Reads only the picture's header: its size. Not a picture at all throws <see cref="InvalidDataException"/>.</summary>
+    internal static Texture Load(string path)
+    {
+        ImageInfo? info;
+        using (var stream = File.OpenRead(path))
+        {
+            try
+            {
+                info = ImageInfo.FromStream(stream);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException and not IOException)
+            {
+                throw new InvalidDataException($"not a readable image ({e.Message})", e);
+            }
+        }
+        if (info is not { Width: > 0, Height: > 0 } size) throw new InvalidDataException("not a readable image");
+        return new Texture(Path.GetFileNameWithoutExtension(path), size.Width, size.Height, null, path);
+    }
 
-    /// <summary>The GPU copy, made on first use (the CPU pixels are then released); later calls return it.</summary>
+    /// <summary>
+    /// The GPU copy, made on first use (the CPU pixels are then released); later calls return it. A file
+    /// that fails to decode then is drawn as a grey placeholder of its size, said once in the log.
+    /// </summary>
     internal GpuImage GetGpuImage(GraphicsDevice device)
     {
         if (_gpu is { } image) return image;
-        image = TextureAtlas.Upload(device, Name, Width, Height, _rgba!);
+        image = TextureAtlas.Upload(device, Name, Width, Height, _rgba ?? Decode());
         _gpu = image;
         _rgba = null;
+        _file = null;
         return image;
+    }
+
+    internal byte[] Decode()
+    {
+        try
+        {
+            var image = ImageResult.FromMemory(File.ReadAllBytes(_file!), ColorComponents.RedGreenBlueAlpha);
+            if (image.Width == Width && image.Height == Height) return image.Data;
+            Debug.LogError($"Texture '{Name}' changed size on disk ({Width}x{Height} when loaded, {image.Width}x{image.Height} now); drawing a placeholder");
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Debug.LogError($"Texture '{Name}' cannot be decoded ({e.Message}); drawing a placeholder");
+        }
+        return Placeholder(Width, Height);
+    }
+
+    // Half-transparent grey: visibly missing, never mistaken for the picture.
+    private static byte[] Placeholder(int width, int height)
+    {
+        var pixels = new byte[width * height * 4];
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = 0x80;
+            pixels[i + 3] = 0x80;
+        }
+        return pixels;
     }
 
     public override string ToString() => $"{Name} ({Width}x{Height})";
