@@ -91,6 +91,7 @@ public static class GameApp
         var settings = GameSettings.Load(Application.DataPath);
         Debug.Sinks.Verbose = settings.verboseLog;
         Application.TargetFrameRate = settings.targetFrameRate;
+        Application.UnfocusedFrameRate = settings.unfocusedFrameRate;
         // No adverts for a bot (nobody would close them) or for a screenshot (it shows the scene asked for).
         CreateLastingServices(adverts: !options.Autoplay && options.ScreenshotPath is null);
         RegisterScenes();

@@ -19,6 +19,9 @@ internal sealed class HostState
     /// <summary>Frames per second the window aims for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Frames per second while the window has lost the focus or is minimised: it still runs, at little cost.</summary>
+    public int UnfocusedFrameRate { get; set; } = 10;
+
     public bool IsHeadless { get; set; }
 
     public bool QuitRequested { get; set; }

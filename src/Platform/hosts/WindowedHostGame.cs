@@ -24,7 +24,10 @@ internal sealed class WindowedHostGame : Game
     private bool _toggleHeld;
     private bool _resizing;
     private bool _disposedRuntime;
-    private int _frameRate;
+    private long _nextFrame; // Stopwatch timestamp at which the next frame is due
+
+    /// <summary>Longest step of game time one frame may take: a stall (a drag of the window, a debugger) is not played back at once.</summary>
+    private const double MaxFrameSeconds = 0.25;
 
     public WindowedHostGame(WindowedHostOptions options, Action<GameRuntime> setup, QuitSignals signals)
     {
@@ -51,8 +54,10 @@ internal sealed class WindowedHostGame : Game
         Activated += (_, _) => _runtime?.SetFocus(true);
         Deactivated += (_, _) => _runtime?.SetFocus(false);
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
-        ApplyFrameRate();
+        // The library's fixed step waits in 1 ms sleeps and then spins on the clock; the host paces the
+        // frames itself (see Pace) and the runtime keeps its own fixed steps for physics.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
     }
 
     /// <summary>True once the device exists and the game's setup has run.</summary>
@@ -93,6 +98,7 @@ internal sealed class WindowedHostGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        Pace();
         _frameWatch.Restart();
         var runtime = _runtime!;
         if (_signals.Requested)
@@ -106,12 +112,11 @@ internal sealed class WindowedHostGame : Game
             Exit();
             return;
         }
-        ApplyFrameRate();
         var size = BackBufferSize;
         _input.Gather(runtime.Input, size, IsActive);
         HandleFullScreenToggle(_input.Keyboard);
         runtime.Host.SetSize(size.X, size.Y);
-        float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        float dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
         runtime.Tick(dt);
         _seconds += dt;
         if (_rumbleUntil > 0 && _seconds >= _rumbleUntil) Rumble(0, 0f);
@@ -183,13 +188,23 @@ internal sealed class WindowedHostGame : Game
         _runtime.Dispose();
     }
 
-    private void ApplyFrameRate()
+    /// <summary>
+    /// Sleeps until the next frame is due: frames fall on a fixed schedule at the runtime's frame rate, or
+    /// at its unfocused rate when the window lost the focus or is minimised. A frame that ran late starts
+    /// the schedule again from now rather than rushing frames to catch up. The sleep is in whole
+    /// milliseconds, so a frame may start up to one early; the schedule, not the sleep, keeps the rate.
+    /// </summary>
+    private void Pace()
     {
-        int asked = _runtime?.Host.TargetFrameRate ?? 60;
-        int fps = Math.Clamp(asked <= 0 ? 60 : asked, 10, 480);
-        if (fps == _frameRate) return;
-        _frameRate = fps;
-        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / fps);
+        var host = _runtime?.Host;
+        int asked = host is null ? 60 : IsActive ? host.TargetFrameRate : host.UnfocusedFrameRate;
+        int fps = Math.Clamp(asked <= 0 ? 60 : asked, 1, 480);
+        long period = System.Diagnostics.Stopwatch.Frequency / fps;
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (_nextFrame == 0 || now - _nextFrame > period) _nextFrame = now;
+        long wait = _nextFrame - now;
+        if (wait > 0) Thread.Sleep((int)(wait * 1000 / System.Diagnostics.Stopwatch.Frequency));
+        _nextFrame += period;
     }
 
     private void HandleFullScreenToggle(KeyboardState keys)
