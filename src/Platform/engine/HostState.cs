@@ -24,5 +24,8 @@ internal sealed class HostState
 
     public bool IsHeadless { get; set; }
 
+    /// <summary>True in a window, whose frames are drawn: pictures given to renderers start decoding at once.</summary>
+    public bool DrawsOnScreen { get; set; }
+
     public bool QuitRequested { get; set; }
 }

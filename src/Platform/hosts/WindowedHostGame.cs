@@ -85,6 +85,7 @@ internal sealed class WindowedHostGame : Game
         _runtime = new GameRuntime();
         _runtime.Host.SetSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         _runtime.Host.FullScreen = _graphics.IsFullScreen;
+        _runtime.Host.DrawsOnScreen = true;
         // Through an adapter: the services dispose what they hold, and the game is not theirs to dispose.
         _runtime.Services.Set<IRumble>(new GamepadRumble(this));
         _pipeline = _runtime.GetSystem<RenderPipeline>();

@@ -13,6 +13,7 @@ public sealed class Texture
 {
     private byte[]? _rgba; // straight alpha, rows top to bottom, 4 bytes a pixel
     private string? _file; // an encoded picture not yet decoded
+    private Task<(byte[][] Levels, string? Problem)>? _prepared; // decoding on a worker, for the upload
     private GpuImage? _gpu;
 
     private Texture(string name, int width, int height, byte[]? rgba, string? file)
@@ -94,26 +95,64 @@ public sealed class Texture
     internal GpuImage GetGpuImage(GraphicsDevice device)
     {
         if (_gpu is { } image) return image;
-        image = TextureAtlas.Upload(device, Name, Width, Height, _rgba ?? Decode());
+        var (levels, problem) = _prepared?.Result ?? Prepare(_rgba, _file, Width, Height);
+        if (problem is not null) Debug.LogError($"Texture '{Name}' {problem}; drawing a placeholder");
+        image = TextureAtlas.Upload(device, Name, Width, Height, levels);
         _gpu = image;
         _rgba = null;
         _file = null;
+        _prepared = null;
         return image;
     }
 
+    /// <summary>
+    /// Starts decoding the picture and making its mip levels on a worker thread when a window will draw it
+    /// soon (a renderer was given it), so the frame that first draws it only copies the pixels to the GPU. Nothing in a
+    /// headless run, which never draws.
+    /// </summary>
+    internal void Prefetch()
+    {
+        if (_gpu is not null || _prepared is not null || !GameRuntime.Current.Host.DrawsOnScreen) return;
+        byte[]? rgba = _rgba;
+        string? file = _file;
+        int width = Width, height = Height;
+        _prepared = Task.Run(() => Prepare(rgba, file, width, height));
+    }
+
+    /// <summary>The pixels decoded, for tests: the picture's own, or the placeholder when it cannot be decoded (said in the log).</summary>
     internal byte[] Decode()
+    {
+        string? problem = null;
+        var pixels = _rgba ?? DecodeFile(_file!, Width, Height, out problem);
+        if (problem is not null) Debug.LogError($"Texture '{Name}' {problem}; drawing a placeholder");
+        return pixels;
+    }
+
+    // Runs on any thread: nothing here touches the runtime.
+    private static (byte[][] Levels, string? Problem) Prepare(byte[]? rgba, string? file, int width, int height)
+    {
+        string? problem = null;
+        var pixels = rgba ?? DecodeFile(file!, width, height, out problem);
+        return (TextureAtlas.Prepare(pixels, width, height), problem);
+    }
+
+    private static byte[] DecodeFile(string file, int width, int height, out string? problem)
     {
         try
         {
-            var image = ImageResult.FromMemory(File.ReadAllBytes(_file!), ColorComponents.RedGreenBlueAlpha);
-            if (image.Width == Width && image.Height == Height) return image.Data;
-            Debug.LogError($"Texture '{Name}' changed size on disk ({Width}x{Height} when loaded, {image.Width}x{image.Height} now); drawing a placeholder");
+            var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
+            if (image.Width == width && image.Height == height)
+            {
+                problem = null;
+                return image.Data;
+            }
+            problem = $"changed size on disk ({width}x{height} when loaded, {image.Width}x{image.Height} now)";
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Debug.LogError($"Texture '{Name}' cannot be decoded ({e.Message}); drawing a placeholder");
+            problem = $"cannot be decoded ({e.Message})";
         }
-        return Placeholder(Width, Height);
+        return Placeholder(width, height);
     }
 
     // Half-transparent grey: visibly missing, never mistaken for the picture.
