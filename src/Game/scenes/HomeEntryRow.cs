@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZanyxMerge.Game.Leaderboard;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
@@ -21,6 +22,7 @@ public static class HomeEntryRow
         row.ChildAlignment = TextAnchor.MiddleCenter;
 
         Entry<PlayerProfileButton>(entries, "ProfileButton", "Me", UiSkin.Grape);
+        Entry<LeaderboardButton>(entries, "LeaderboardButton", "Ranks", UiSkin.Sun);
         return entries;
     }
 

@@ -25,6 +25,8 @@ public static class PopupTemplates
         HomePopupTemplates.RegisterAll();
         TournamentPopupTemplates.Register();
         ProfilePopupTemplates.Register();
+        LeaderboardPopupTemplates.Register();
+        OutsidePopupTemplates.Register();
         Templates.Register(nameof(QuitPopup), PopupUI.TemplateAddress(nameof(QuitPopup)), BuildQuit);
         Templates.Register(nameof(TestPopup), PopupUI.TemplateAddress(nameof(TestPopup)), TestPopupTemplate.Build);
     }

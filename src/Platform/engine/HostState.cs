@@ -27,5 +27,8 @@ internal sealed class HostState
     /// <summary>True in a window, whose frames are drawn: pictures given to renderers start decoding at once.</summary>
     public bool DrawsOnScreen { get; set; }
 
+    /// <summary>Game frames run per host frame: 1, or more to fast-forward (a replay at 2× or 4×).</summary>
+    public int TicksPerFrame { get; set; } = 1;
+
     public bool QuitRequested { get; set; }
 }

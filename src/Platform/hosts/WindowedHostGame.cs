@@ -26,8 +26,10 @@ internal sealed class WindowedHostGame : Game
     private bool _disposedRuntime;
     private long _nextFrame; // Stopwatch timestamp at which the next frame is due
 
-    /// <summary>Longest step of game time one frame may take: a stall (a drag of the window, a debugger) is not played back at once.</summary>
-    private const double MaxFrameSeconds = 0.25;
+    private float _frameSeconds = 1f / 60f; // the period of the frame rate in force
+
+    /// <summary>Missed frames a late frame still plays; a longer stall is not played back.</summary>
+    private const int MaxCatchUpFrames = 4;
 
     public WindowedHostGame(WindowedHostOptions options, Action<GameRuntime> setup, QuitSignals signals)
     {
@@ -99,7 +101,7 @@ internal sealed class WindowedHostGame : Game
 
     protected override void Update(GameTime gameTime)
     {
-        Pace();
+        int owed = Pace();
         _frameWatch.Restart();
         var runtime = _runtime!;
         if (_signals.Requested)
@@ -117,9 +119,12 @@ internal sealed class WindowedHostGame : Game
         _input.Gather(runtime.Input, size, IsActive);
         HandleFullScreenToggle(_input.Keyboard);
         runtime.Host.SetSize(size.X, size.Y);
-        float dt = (float)Math.Min(gameTime.ElapsedGameTime.TotalSeconds, MaxFrameSeconds);
-        runtime.Tick(dt);
-        _seconds += dt;
+        // Every game frame is as long as the schedule's period, whatever the clock says, so runs and replays
+        // play the same frames; a late frame plays the ones it missed (see Pace).
+        float dt = _frameSeconds;
+        // A fast-forward runs whole frames of the same length, so it plays as at 1×, only sooner.
+        for (int i = 0, ticks = owed * runtime.Host.TicksPerFrame; i < ticks && !runtime.Host.QuitRequested; i++) runtime.Tick(dt);
+        _seconds += dt * owed;
         if (_rumbleUntil > 0 && _seconds >= _rumbleUntil) Rumble(0, 0f);
         if (runtime.Host.QuitRequested) Exit();
     }
@@ -190,22 +195,27 @@ internal sealed class WindowedHostGame : Game
     }
 
     /// <summary>
-    /// Sleeps until the next frame is due: frames fall on a fixed schedule at the runtime's frame rate, or
-    /// at its unfocused rate when the window lost the focus or is minimised. A frame that ran late starts
-    /// the schedule again from now rather than rushing frames to catch up. The sleep is in whole
+    /// Sleeps until the next frame is due and returns how many frames of game time this one plays: frames
+    /// fall on a fixed schedule at the runtime's frame rate, or at its unfocused rate when the window lost
+    /// the focus or is minimised. A frame a little late plays the frames it missed, as the library's fixed
+    /// step did; a stall longer than <see cref="MaxCatchUpFrames"/> (a scene load, a drag of the window)
+    /// starts the schedule again from now instead of playing its time back at once. The sleep is in whole
     /// milliseconds, so a frame may start up to one early; the schedule, not the sleep, keeps the rate.
     /// </summary>
-    private void Pace()
+    private int Pace()
     {
         var host = _runtime?.Host;
         int asked = host is null ? 60 : IsActive ? host.TargetFrameRate : host.UnfocusedFrameRate;
         int fps = Math.Clamp(asked <= 0 ? 60 : asked, 1, 480);
         long period = System.Diagnostics.Stopwatch.Frequency / fps;
+        _frameSeconds = 1f / fps;
         long now = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (_nextFrame == 0 || now - _nextFrame > period) _nextFrame = now;
-        long wait = _nextFrame - now;
-        if (wait > 0) Thread.Sleep((int)(wait * 1000 / System.Diagnostics.Stopwatch.Frequency));
-        _nextFrame += period;
+        if (_nextFrame == 0 || now - _nextFrame > MaxCatchUpFrames * period) _nextFrame = now;
+        long late = now - _nextFrame;
+        if (late < 0) Thread.Sleep((int)(-late * 1000 / System.Diagnostics.Stopwatch.Frequency));
+        int owed = late > 0 ? 1 + (int)(late / period) : 1;
+        _nextFrame += owed * period;
+        return owed;
     }
 
     private void HandleFullScreenToggle(KeyboardState keys)

@@ -7,7 +7,9 @@ namespace ZanyxMerge.Platform;
 /// A picture. One read from a file is only measured when loaded, and decoded when first drawn in a
 /// window; its pixels (or generated ones) are then uploaded (premultiplied, with mipmaps, small ones
 /// packed into a shared atlas) and released. So a picture never shown (the backgrounds of the other
-/// themes, everything in a headless run) never takes its pixels' memory. A texture is never changed once made.
+/// themes, everything in a headless run) never takes its pixels' memory. A texture is never changed once made,
+/// except a streaming one (<see cref="CreateStreaming"/>), which a video player refills each frame: it keeps
+/// its pixels, has a GPU texture of its own without mipmaps and is uploaded again when it was refilled.
 /// </summary>
 public sealed class Texture
 {
@@ -15,6 +17,9 @@ public sealed class Texture
     private string? _file; // an encoded picture not yet decoded
     private Task<(byte[][] Levels, string? Problem)>? _prepared; // decoding on a worker, for the upload
     private GpuImage? _gpu;
+    private bool _streaming;
+    private int _frameVersion;
+    private int _uploadedVersion;
 
     private Texture(string name, int width, int height, byte[]? rgba, string? file)
     {
@@ -69,6 +74,45 @@ public sealed class Texture
         return new Texture(name, image.Width, image.Height, image.Data, null);
     }
 
+    /// <summary>A texture whose pixels are replaced with <see cref="SetFrame"/>; it starts opaque black.</summary>
+    public static Texture CreateStreaming(string name, int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        var black = new byte[width * height * 4];
+        for (int i = 3; i < black.Length; i += 4) black[i] = 255;
+        return new Texture(name, width, height, black, null) { _streaming = true };
+    }
+
+    /// <summary>How many frames <see cref="SetFrame"/> has put in; 0 for a texture that never changes.</summary>
+    public int FrameVersion => _frameVersion;
+
+    /// <summary>Copies a frame of opaque RGBA pixels (rows top to bottom) into a streaming texture.</summary>
+    internal void SetFrame(ReadOnlySpan<byte> rgba)
+    {
+        if (!_streaming) throw new InvalidOperationException($"texture '{Name}' is not a streaming texture");
+        if (rgba.Length != _rgba!.Length) throw new ArgumentException($"Expected {_rgba.Length} bytes, got {rgba.Length}", nameof(rgba));
+        rgba.CopyTo(_rgba);
+        _frameVersion++;
+    }
+
+    /// <summary>The pixel at column <paramref name="x"/> and row <paramref name="y"/> from the top, as 0xRRGGBBAA; while the CPU copy is kept.</summary>
+    internal uint PixelAt(int x, int y)
+    {
+        var px = _rgba ?? throw new InvalidOperationException($"texture '{Name}' has been uploaded or not yet decoded and keeps no pixels");
+        int i = (y * Width + x) * 4;
+        return (uint)px[i] << 24 | (uint)px[i + 1] << 16 | (uint)px[i + 2] << 8 | px[i + 3];
+    }
+
+    /// <summary>Frees a streaming texture's GPU copy when its player goes; it is made again if drawn later.</summary>
+    internal void ReleaseGpu()
+    {
+        if (!_streaming || _gpu is not { } image) return;
+        image.Texture.Dispose();
+        _gpu = null;
+        _uploadedVersion = -1;
+    }
+
     /// <summary>Reads only the picture's header: its size. Not a picture at all throws <see cref="InvalidDataException"/>.</summary>
     internal static Texture Load(string path)
     {
@@ -94,6 +138,7 @@ public sealed class Texture
     /// </summary>
     internal GpuImage GetGpuImage(GraphicsDevice device)
     {
+        if (_streaming) return GetStreamingImage(device);
         if (_gpu is { } image) return image;
         var (levels, problem) = _prepared?.Result ?? Prepare(_rgba, _file, Width, Height);
         if (problem is not null) Debug.LogError($"Texture '{Name}' {problem}; drawing a placeholder");
@@ -112,7 +157,7 @@ public sealed class Texture
     /// </summary>
     internal void Prefetch()
     {
-        if (_gpu is not null || _prepared is not null || !GameRuntime.Current.Host.DrawsOnScreen) return;
+        if (_streaming || _gpu is not null || _prepared is not null || !GameRuntime.Current.Host.DrawsOnScreen) return;
         byte[]? rgba = _rgba;
         string? file = _file;
         int width = Width, height = Height;
@@ -165,6 +210,23 @@ public sealed class Texture
             pixels[i + 3] = 0x80;
         }
         return pixels;
+    }
+
+    // Video frames are opaque, so their straight pixels are already premultiplied.
+    private GpuImage GetStreamingImage(GraphicsDevice device)
+    {
+        if (_gpu is not { } image)
+        {
+            image = new GpuImage(new Texture2D(device, Width, Height, false, SurfaceFormat.Color) { Name = Name }, new Rect(0, 0, 1, 1));
+            _gpu = image;
+            _uploadedVersion = -1;
+        }
+        if (_uploadedVersion != _frameVersion)
+        {
+            image.Texture.SetData(_rgba!);
+            _uploadedVersion = _frameVersion;
+        }
+        return image;
     }
 
     public override string ToString() => $"{Name} ({Width}x{Height})";

@@ -21,9 +21,9 @@ public sealed class KeyboardFocusTests
     /// <summary>Home's buttons in reading order: the fixed ones, then whatever the entry row holds.</summary>
     private static List<string?> ReadingOrder(HomeScreen home, bool saved)
     {
-        List<string?> order = ["QuitButton", "SettingButton"];
+        List<string?> order = ["QuitButton", "SettingButton", "TournamentPreview"];
         if (saved) order.Add("ContinueButton");
-        order.AddRange(["NewGameButton", "TournamentButton", "ThemeButton", "EvolutionButton", "TutorialButton"]);
+        order.AddRange(["NewGameButton", "HuntingButton", "ThemeButton", "EvolutionButton", "TutorialButton"]);
         order.AddRange(home.Host.Find("EntryRow")!.Transform.Children.Select(c => c.GameObject.Name));
         return order;
     }
@@ -89,9 +89,11 @@ public sealed class KeyboardFocusTests
         Go(KeyCode.DownArrow, GamepadButton.DPadDown);
         Assert.Equal("QuitButton", Focused);
         Go(KeyCode.DownArrow, GamepadButton.DPadDown);
+        Assert.Equal("TournamentPreview", Focused);
+        Go(KeyCode.DownArrow, GamepadButton.DPadDown);
         Assert.Equal("NewGameButton", Focused);
         Go(KeyCode.DownArrow, GamepadButton.DPadDown);
-        Assert.Equal("TournamentButton", Focused);
+        Assert.Equal("HuntingButton", Focused);
         Go(KeyCode.DownArrow, GamepadButton.DPadDown);
         Assert.Equal("EvolutionButton", Focused);
         Go(KeyCode.LeftArrow, GamepadButton.DPadLeft);

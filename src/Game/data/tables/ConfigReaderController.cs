@@ -1,0 +1,12 @@
+using DesignPattern;
+
+namespace ZanyxMerge.Game.Data;
+
+/// <summary>Shortcuts to the registered readers, each fetched from the registry once and kept.</summary>
+public sealed class ConfigReaderController : SingletonComponent<ConfigReaderController>
+{
+    private AchievementConfigReader? achievementConfigReader;
+
+    public AchievementConfigReader MyAchievementConfigReader =>
+        achievementConfigReader ??= DataConfigLoader.Instance!.GetConfig<AchievementConfigReader>(ConfigNameEnum.Achievement);
+}
