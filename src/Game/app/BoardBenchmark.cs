@@ -22,13 +22,13 @@ public static class BoardBenchmark
 
     public static string Run()
     {
-        // The window first, so the process's peak memory is the window's own (the headless passes keep
-        // their pixels on the CPU and would raise it). Then a first headless pass lets the runtime finish
-        // compiling the hot code to its optimised tier; the second is timed, so the figures are those of a
-        // game that has been running a while.
+        // A first pass lets the runtime start compiling the hot code to its optimised tier, which it does
+        // in the background and later on a busy machine; the window and a second headless pass are timed
+        // after it, so the figures are those of a game that has been running a while. A headless pass
+        // decodes no pictures, so the process's peak memory, read after the window, is the window's.
+        Headless(out _);
         var window = Windowed();
         double peakMemory = PeakMegabytes();
-        Headless(out _);
         var headless = Headless(out int left);
         var fields = new List<string>
         {
