@@ -121,7 +121,7 @@ internal sealed class WindowedHostGame : Game
         runtime.Host.SetSize(size.X, size.Y);
         // Every game frame is as long as the schedule's period, whatever the clock says, so runs and replays
         // play the same frames; a late frame plays the ones it missed (see Pace).
-        float dt = _frameSeconds;
+        float dt = runtime.Host.FrameSeconds ?? _frameSeconds;
         // A fast-forward runs whole frames of the same length, so it plays as at 1×, only sooner.
         for (int i = 0, ticks = owed * runtime.Host.TicksPerFrame; i < ticks && !runtime.Host.QuitRequested; i++) runtime.Tick(dt);
         _seconds += dt * owed;
