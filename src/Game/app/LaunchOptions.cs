@@ -23,7 +23,7 @@ public sealed class LaunchOptions
           --seed N                seed of the bot and the game's draws
           --replay FILE           play a recorded game back (in the window, or with --headless --report)
           --speed N               speed of a replay in the window: 1, 2 or 4 (default 1)
-          --bench NAME            run a benchmark and print one JSON line (physics, board, ui, tournament, video)
+          --bench NAME            run a benchmark and print one JSON line (physics, board, ui, tournament, video, start, switch)
           --dump-prefs            print every stored pref of the data folder as one JSON object, then exit
           --help                  show the options
         """;

@@ -11,8 +11,18 @@ public sealed class Image : Graphic
 {
     private const float ReferencePixelsPerUnit = 100f;
     private DrawVertex[] _fan = new DrawVertex[18];
+    private Sprite? _sprite;
 
-    public Sprite? Sprite { get; set; }
+    /// <summary>In a window, setting it starts decoding the picture, so the frame that first draws it does not wait for that.</summary>
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            _sprite = value;
+            value?.Texture.Prefetch();
+        }
+    }
 
     public ImageType Type { get; set; }
 
