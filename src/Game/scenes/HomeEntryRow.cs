@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
@@ -21,6 +22,10 @@ public static class HomeEntryRow
         row.ChildAlignment = TextAnchor.MiddleCenter;
 
         Entry<PlayerProfileButton>(entries, "ProfileButton", "Me", UiSkin.Grape);
+        var daily = Entry<DailyRewardButton>(entries, "DailyRewardButton", "Daily", UiSkin.Mint);
+        daily.notifObject = DailyPopupTemplates.Badge(daily.Transform);
+        var spin = Entry<LuckySpinButton>(entries, "LuckySpinButton", "Spin", UiSkin.Coral);
+        spin.notificationObj = DailyPopupTemplates.Badge(spin.Transform);
         return entries;
     }
 

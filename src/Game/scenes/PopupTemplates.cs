@@ -25,6 +25,7 @@ public static class PopupTemplates
         HomePopupTemplates.RegisterAll();
         TournamentPopupTemplates.Register();
         ProfilePopupTemplates.Register();
+        DailyPopupTemplates.Register();
         Templates.Register(nameof(QuitPopup), PopupUI.TemplateAddress(nameof(QuitPopup)), BuildQuit);
         Templates.Register(nameof(TestPopup), PopupUI.TemplateAddress(nameof(TestPopup)), TestPopupTemplate.Build);
     }

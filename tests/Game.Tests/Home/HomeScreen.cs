@@ -47,18 +47,21 @@ internal sealed class HomeScreen : IDisposable
     }
 
     /// <param name="settingsJson">The player's settings file, when the test needs one.</param>
-    public HomeScreen(string remoteJson = "{}", string scene = HomeScene.Name, Action<HeadlessHost>? beforeScene = null, string? settingsJson = null)
+    /// <param name="loginClaimed">Today's login reward is claimed before the scene opens, so the login popup stays shut.</param>
+    public HomeScreen(string remoteJson = "{}", string scene = HomeScene.Name, Action<HeadlessHost>? beforeScene = null, string? settingsJson = null, bool loginClaimed = true, IGameClock? clock = null)
     {
         Host = new HeadlessHost(console: false, services: s =>
         {
             s.Set<IAnalyticsSink>(new CallbackAnalytics((name, _) => Events.Add(name)));
             s.Set<IRemoteConfigSource>(new FixedRemoteSource(remoteJson));
             s.Set<IAdvertService>(Adverts);
+            if (clock is not null) s.Set(clock);
         });
         if (settingsJson is not null) File.WriteAllText(Path.Combine(Application.DataPath, Game.Foundation.GameSettings.FileName), settingsJson);
         GameApp.CreateLastingServices();
         Assert.True(Host.RunUntil(() => FirebaseRemoteConfig.Instance!.FetchTask?.IsCompleted == true, TimeSpan.FromSeconds(5)));
         GameApp.RegisterScenes();
+        if (loginClaimed) SaveGameController.Instance!.LoginRewardSaveData.ClaimLoginReward();
         beforeScene?.Invoke(Host);
         Host.LoadScene(scene);
         Host.Step(0.7f);
