@@ -40,19 +40,19 @@ public static class DailyPopupTemplates
 
     private static GameObject BuildLogin(Transform? parent)
     {
-        var popup = PopupTemplates.Card<LoginRewardPopup>(parent, new Vector2(1000f, 1000f), out var panel, out var title);
+        var popup = PopupTemplates.Card<LoginRewardPopup>(parent, new Vector2(1000f, 1160f), out var panel, out var title);
         title.Content = "Daily login";
-        var cell = new Vector2(128f, 300f);
+        var cell = new Vector2(128f, 250f);
         for (int day = 0; day < LoginRewardSaveData.TrackDays; day++)
         {
             int column = day % 7, line = day / 7;
-            var rect = UiKit.Rect("Day" + day, panel, new Vector2(0.5f, 1f), cell, new Vector2((column - 3) * (cell.X + 8f), -340f - line * (cell.Y + 16f)));
+            var rect = UiKit.Rect("Day" + day, panel, new Vector2(0.5f, 1f), cell, new Vector2((column - 3) * (cell.X + 8f), -320f - line * (cell.Y + 16f)));
             UiKit.Image(rect, UiSkin.Well, Color.White);
             UiKit.Label(UiKit.Rect("Caption", rect, new Vector2(0.5f, 1f), new Vector2(cell.X, 50f), new Vector2(0f, -30f)), "Text", "Day " + (day + 1), 28f, UiSkin.SoftInk);
             var item = rect.GameObject.AddComponent<LoginRewardItem>();
             var gifts = Track[day];
             for (int g = 0; g < gifts.Length; g++)
-                item.rewardItems.Add(Preview(rect, gifts[g].Type, gifts[g].Amount, new Vector2(0f, 40f - g * 105f)));
+                item.rewardItems.Add(Preview(rect, gifts[g].Type, gifts[g].Amount, new Vector2(0f, 25f - g * 95f)));
             var claimed = UiKit.Rect("Claimed", rect, new Vector2(0.5f, 0.5f), cell);
             UiKit.Image(claimed, UiSkin.Well, UiSkin.Mint.WithAlpha(0.55f)).RaycastTarget = false;
             UiKit.Label(claimed, "Tick", "\u2713", 80f, Color.White);
@@ -62,8 +62,8 @@ public static class DailyPopupTemplates
             item.canClaimObj = ready.GameObject;
             popup.rewardItems.Add(item);
         }
-        popup.claimButton = UiKit.Button(panel, "ClaimButton", "Claim", UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(400f, 130f), new Vector2(0f, 250f));
-        popup.coolDownObject = Countdown(panel, "CoolDown", "Next gift in", new Vector2(0f, 250f));
+        popup.claimButton = UiKit.Button(panel, "ClaimButton", "Claim", UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(400f, 130f), new Vector2(0f, 260f));
+        popup.coolDownObject = Countdown(panel, "CoolDown", "Next gift in", new Vector2(0f, 260f));
         UiKit.Button<OpenDailyRewardButton>(panel, "GiftsButton", "Today's gifts", UiSkin.Sun, new Vector2(0.5f, 0f), new Vector2(400f, 110f), new Vector2(0f, 100f));
         return popup.GameObject;
     }

@@ -26,6 +26,7 @@ public static class HomeEntryRow
         daily.notifObject = DailyPopupTemplates.Badge(daily.Transform);
         var spin = Entry<LuckySpinButton>(entries, "LuckySpinButton", "Spin", UiSkin.Coral);
         spin.notificationObj = DailyPopupTemplates.Badge(spin.Transform);
+        AchievementTemplates.Entry(entries);
         return entries;
     }
 

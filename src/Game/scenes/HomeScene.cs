@@ -47,6 +47,7 @@ public static class HomeScene
     private static void TopBar(RectTransform canvas)
     {
         var coins = EconomyHud.CoinCounter(canvas, new Vector2(175f, -100f));
+        AchievementTemplates.RandomCard(canvas, new Vector2(0f, 1f), new Vector2(190f, -230f), onGameplay: false);
         EconomyHud.RewardDispatcher(canvas, coins.GameObject.RectTransform!).GetComponent<ClaimThemeReward>()!.showThemePopup =
             index => PopupManager.Instance?.ShowPopup<UnlockThemePopup>(index);
 

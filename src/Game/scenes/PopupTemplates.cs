@@ -26,6 +26,7 @@ public static class PopupTemplates
         TournamentPopupTemplates.Register();
         ProfilePopupTemplates.Register();
         DailyPopupTemplates.Register();
+        AchievementTemplates.Register();
         Templates.Register(nameof(QuitPopup), PopupUI.TemplateAddress(nameof(QuitPopup)), BuildQuit);
         Templates.Register(nameof(TestPopup), PopupUI.TemplateAddress(nameof(TestPopup)), TestPopupTemplate.Build);
     }

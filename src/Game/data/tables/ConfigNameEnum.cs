@@ -4,4 +4,5 @@ namespace ZanyxMerge.Game.Data;
 public enum ConfigNameEnum
 {
     Achievement = 1,
+    RandomAchievement = 2,
 }

@@ -12,9 +12,12 @@ public static class DataConfigTemplate
         var root = new GameObject(nameof(DataConfigLoader), parent);
         root.AddComponent<DataConfigLoader>();
         root.AddComponent<ConfigReaderController>();
-        var achievements = new GameObject(nameof(AchievementConfigReaderItem), root.Transform).AddComponent<AchievementConfigReaderItem>();
-        achievements.configDataEnum = ConfigNameEnum.Achievement;
-        achievements.configDataName = "Achievement";
+        var achievements = Child<AchievementConfigReaderItem>(root);
+        (achievements.configDataEnum, achievements.configDataName) = (ConfigNameEnum.Achievement, "Achievement");
+        var random = Child<RandomAchievementConfigItem>(root);
+        (random.configDataEnum, random.configDataName) = (ConfigNameEnum.RandomAchievement, "RandomAchievement");
         return root;
     }
+
+    private static T Child<T>(GameObject root) where T : ConfigItem, new() => new GameObject(typeof(T).Name, root.Transform).AddComponent<T>();
 }
