@@ -1,4 +1,5 @@
 using System.Numerics;
+using PoolingObject.Runtime;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Merge;
@@ -28,6 +29,8 @@ public static class HomeScene
         camera.GameObject.AddComponent<AutoScaleCamera>();
         camera.BackgroundColor = new Color(0.55f, 0.47f, 0.9f);
         PopupTemplates.CreateLayer(camera);
+        // The gifts claimed on Home fly their coins and boosters from the pool.
+        new GameObject("ObjectPool").AddComponent<ObjectPool>();
 
         var root = GameObject.CreateUI("HomeCanvas");
         root.AddComponent<Canvas>();
