@@ -332,7 +332,7 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
         if (free is not null && !Login.IsClaimDailyProgressReward())
         {
             _dailyGifts++;
-            free.Claim();
+            free.Press();
         }
         foreach (var gift in daily.GetComponentsInChildren<DailyProgressItem>(true).OrderBy(g => g.dailyIndex))
         {

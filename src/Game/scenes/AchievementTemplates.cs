@@ -8,7 +8,7 @@ namespace ZanyxMerge.Game.Scenes;
 /// <summary>The achievements list with its rows, Home's entry with its badge, and the random task's card.</summary>
 public static class AchievementTemplates
 {
-    private const float RowHeight = 150f;
+    private const float RowHeight = 144f;
     private const int Stars = 5;
 
     public static void Register() =>
@@ -42,8 +42,12 @@ public static class AchievementTemplates
     {
         var popup = PopupTemplates.Card<ChallengePopup>(parent, new Vector2(1000f, 1640f), out var panel, out var title);
         title.Content = "Achievements";
-        var viewport = UiKit.Rect("List", panel, new Vector2(0.5f, 0.5f), new Vector2(940f, 1400f), new Vector2(0f, -60f));
-        var content = UiKit.VerticalScroll(viewport, 10f);
+        // Nine rows fit the card, so the list needs no scrolling.
+        var content = UiKit.Rect("List", panel, new Vector2(0.5f, 0.5f), new Vector2(920f, 1380f), new Vector2(0f, -60f));
+        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 8f;
+        layout.ChildControlWidth = true;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
         var tab = panel.GameObject.AddComponent<AchievementTabController>();
         tab.container = content;
         tab.achievementItemController = Row;
@@ -68,7 +72,7 @@ public static class AchievementTemplates
             item.stars.Add(UiKit.Image(star, UiSkin.Dot, UiSkin.Track, ImageType.Simple));
         }
         item.claimButton = UiKit.Button(row, "ClaimButton", "", UiSkin.Mint, new Vector2(1f, 0.5f), new Vector2(170f, 100f), new Vector2(-100f, 0f));
-        item.claimButtonText = item.claimButton.GetComponentInChildren<Text>();
+        item.claimButtonText = UiKit.Label(item.claimButton.Transform, "Coins", "", 40f, Color.White);
         var done = UiKit.Rect("Completed", row, new Vector2(1f, 0.5f), new Vector2(170f, 100f), new Vector2(-100f, 0f));
         UiKit.Label(done, "Text", "Done!", 38f, UiSkin.Mint);
         item.completedObject = done.GameObject;

@@ -64,7 +64,7 @@ public static class DailyPopupTemplates
         }
         popup.claimButton = UiKit.Button(panel, "ClaimButton", "Claim", UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(400f, 130f), new Vector2(0f, 260f));
         popup.coolDownObject = Countdown(panel, "CoolDown", "Next gift in", new Vector2(0f, 260f));
-        UiKit.Button<OpenDailyRewardButton>(panel, "GiftsButton", "Today's gifts", UiSkin.Sun, new Vector2(0.5f, 0f), new Vector2(400f, 110f), new Vector2(0f, 100f));
+        popup.giftsButton = UiKit.Button(panel, "GiftsButton", "Today's gifts", UiSkin.Sun, new Vector2(0.5f, 0f), new Vector2(400f, 110f), new Vector2(0f, 100f));
         return popup.GameObject;
     }
 
@@ -113,8 +113,10 @@ public static class DailyPopupTemplates
             Preview(slot, segment.reward.rewardType, segment.reward.amount, Vector2.Zero);
         }
         popup.spinImage = wheel;
-        var marker = UiKit.Rect("Marker", panel, new Vector2(0.5f, 0.5f), new Vector2(70f, 90f), new Vector2(0f, 470f));
-        UiKit.Label(marker, "Arrow", "\u25bc", 90f, UiSkin.Ink);
+        // The marker: a pin over the top of the wheel, where the chosen segment stops.
+        var marker = UiKit.Rect("Marker", panel, new Vector2(0.5f, 0.5f), new Vector2(24f, 110f), new Vector2(0f, 430f));
+        UiKit.Image(marker, UiSkin.Bar, UiSkin.Ink).RaycastTarget = false;
+        UiKit.Image(UiKit.Rect("Head", marker, new Vector2(0.5f, 1f), new Vector2(64f, 64f), new Vector2(0f, 0f)), UiSkin.Dot, UiSkin.Coral, ImageType.Simple).RaycastTarget = false;
         popup.spinButton = UiKit.Button(panel, "SpinButton", "Spin", UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(400f, 130f), new Vector2(-220f, 110f));
         popup.adsButton = UiKit.Button(panel, "AdsButton", "Ad: spin", UiSkin.Grape, new Vector2(0.5f, 0f), new Vector2(400f, 130f), new Vector2(220f, 110f));
         return popup.GameObject;

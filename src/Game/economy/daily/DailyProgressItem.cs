@@ -3,7 +3,6 @@ using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Online;
-using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Economy;
@@ -12,39 +11,18 @@ namespace ZanyxMerge.Game.Economy;
 /// One gift of the advert-gated chain. Only the next gift of the chain can be pressed: the ones before are
 /// claimed, the ones after wait, and their buttons do nothing.
 /// </summary>
-public sealed class DailyProgressItem : Component
+public sealed class DailyProgressItem : DailyGiftItem
 {
     public const string Placement = "reward_daily_progress";
 
     /// <summary>Place in the chain, from 0.</summary>
     public int dailyIndex;
-    public UIButton? claimButton;
     public GameObject? freeText;
-    public GameObject? claimText;
-    public GameObject? claimedText;
     public GameObject? tickObject;
-    public RewardData rewardData = new(RewardType.Coin, 100);
-
-    private Observer.CallBackObserver? _refresh;
-
-    private static LoginRewardSaveData Record => SaveGameController.Instance!.LoginRewardSaveData;
 
     public bool IsNext => dailyIndex == Record.GetDailyProgressReward();
 
-    protected override void Start()
-    {
-        claimButton?.SetUpEvent(Press);
-        _refresh = _ => Refresh();
-        Observer.Instance.AddObserver(LoginRewardSaveData.CHANGE_DAILY_REWARD_KEY, _refresh);
-        Refresh();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_refresh is not null) Observer.Instance.RemoveObserver(LoginRewardSaveData.CHANGE_DAILY_REWARD_KEY, _refresh);
-    }
-
-    public void Refresh()
+    public override void Refresh()
     {
         int claimed = Record.GetDailyProgressReward();
         claimText?.SetActive(dailyIndex == claimed);
@@ -54,7 +32,7 @@ public sealed class DailyProgressItem : Component
         claimButton?.InteractionButton(dailyIndex == claimed);
     }
 
-    public void Press()
+    public override void Press()
     {
         if (!IsNext) return;
         string name = string.Format(CultureInfo.InvariantCulture, "daily_{0}", dailyIndex);
@@ -64,7 +42,7 @@ public sealed class DailyProgressItem : Component
             // The advert may end after the day turned or after another press: pay only the gift still next.
             if (!IsNext) return;
             FireBaseAnalytics.LogEventParams(FirebaseEventAnalytics.COMPLETED_REWARD + name);
-            RewardFactoryController.Instance?.ClaimRewardWithEffect(rewardData, DailyFreeItem.At(claimButton));
+            RewardFactoryController.Instance?.ClaimRewardWithEffect(rewardData, ButtonPosition);
             Record.SetDailyProgressReward(1);
             Observer.Instance.Notify(LoginRewardSaveData.CHANGE_DAILY_REWARD_KEY);
         });

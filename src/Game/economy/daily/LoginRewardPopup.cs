@@ -11,12 +11,19 @@ namespace ZanyxMerge.Game.Economy;
 public sealed class LoginRewardPopup : AnimationBasePopup
 {
     public UIButton? claimButton;
+
+    /// <summary>Leads on to today's gifts.</summary>
+    public UIButton? giftsButton;
     public GameObject? coolDownObject;
     public List<LoginRewardItem> rewardItems = new();
 
     private static LoginRewardSaveData Record => SaveGameController.Instance!.LoginRewardSaveData;
 
-    protected override void Start() => claimButton?.SetUpEvent(Claim);
+    protected override void Start()
+    {
+        claimButton?.SetUpEvent(Claim);
+        giftsButton?.SetUpEvent(() => HidePopup(_ => PopupManager.Instance?.ShowPopup<DailyRewardPopup>()));
+    }
 
     public override void InitializePopup(object? data)
     {
