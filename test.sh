@@ -32,13 +32,15 @@ for project in tests/*/*.Tests.csproj; do
     --results-directory "$out" || status=1
 done
 
-# Windowed smoke tests: the fruit board, the merge board and the UI showcase on a virtual display must each produce a real picture.
+# Windowed smoke tests: the fruit board, the merge board and the UI showcase on a virtual display must each produce a real
+# picture, and so must the very first frame of the loading screen (after 0 s).
 smoke_passed=0 smoke_failed=0
-for scene in Fruit Gameplay ui-showcase; do
+for run in Fruit:3 Gameplay:3 ui-showcase:3 Loading:0; do
+  scene=${run%:*} after=${run#*:}
   smoke="$out/smoke-$scene.png"
   if xvfb-run -a -s "-screen 0 1280x1024x24" \
        dotnet src/Game/bin/Release/net10.0/ZanyxMerge.dll --scene "$scene" --data-dir "$out/smoke-data" \
-       --screenshot "$smoke" --after 3 >"$out/smoke-$scene.log" 2>&1 \
+       --screenshot "$smoke" --after "$after" >"$out/smoke-$scene.log" 2>&1 \
      && dotnet run --project tests/SmokeCheck -c Release --no-build -- "$smoke" >>"$out/smoke-$scene.log" 2>&1; then
     smoke_passed=$((smoke_passed + 1))
     echo "Windowed smoke test passed: $smoke"

@@ -5,6 +5,7 @@ namespace ZanyxMerge.AssetGen;
 /// <summary>
 /// Regenerates src/Game/Assets from code and one seed. Usage:
 ///   AssetGen [--out DIR] [--only THEME]     write every asset (or one theme's characters)
+///   AssetGen --gallery                     write only the gallery (icons, results, clips, tables)
 ///   AssetGen --sheet FILE.png              write a contact sheet of every character, clip, zombie and effect
 /// </summary>
 internal static class Program
@@ -31,6 +32,7 @@ internal static class Program
     private static int Run(string[] args)
     {
         string? outDir = null, sheet = null, only = null;
+        bool galleryOnly = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -41,6 +43,7 @@ internal static class Program
                 case "--out": outDir = args[++i]; break;
                 case "--sheet": sheet = args[++i]; break;
                 case "--only": only = args[++i]; break;
+                case "--gallery": galleryOnly = true; break;
                 default:
                     Console.Error.WriteLine($"unknown argument {args[i]}");
                     return 2;
@@ -58,6 +61,12 @@ internal static class Program
         {
             ContactSheet.Write(sheet);
             Console.WriteLine($"contact sheet written to {sheet}");
+            return 0;
+        }
+        if (galleryOnly)
+        {
+            GalleryWriter.Write();
+            Console.WriteLine($"{Output.Files} files written to {Output.Root} in {clock.Elapsed.TotalSeconds:F1} s");
             return 0;
         }
         var themes = Catalog.Themes.Where(t => only == null || t.Key == only).ToList();
@@ -78,6 +87,7 @@ internal static class Program
             FlagArt.Write();
             UiArt.Write();
             DataWriter.Write();
+            GalleryWriter.Write();
             SkinWriter.Write();
             SfxBank.Write();
             VoiceSynth.Write();

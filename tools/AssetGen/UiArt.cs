@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace ZanyxMerge.AssetGen;
 
-/// <summary>The UI skin the scenes draw with: round icon buttons (settings, the sound, music and vibration switches), a timer ring, a progress bar.</summary>
+/// <summary>The UI skin the scenes draw with: round icon buttons (settings, the sound, music, vibration and notification switches), a timer ring, a progress bar.</summary>
 internal static class UiArt
 {
     public static void Write()
@@ -16,6 +16,7 @@ internal static class UiArt
             Round($"UI/sound_{state}.png", col, c => { Speaker(c); if (!on) Slash(c); });
             Round($"UI/music_{state}.png", col, c => { Note(c); if (!on) Slash(c); });
             Round($"UI/vibration_{state}.png", col, c => { Phone(c); if (!on) Slash(c); });
+            Round($"UI/notification_{state}.png", col, c => { Bell(c); if (!on) Slash(c); });
         }
         Ring("UI/timer_ring_back.png", new SKColor(40, 30, 60, 110));
         Ring("UI/timer_ring_fill.png", Col.Hex("#ffd84a"));
@@ -125,6 +126,23 @@ internal static class UiArt
             buzz.LineTo(s * 58, 18);
         }
         Glyph(c, buzz, 9);
+    }
+
+    private static void Bell(SKCanvas c)
+    {
+        using var b = new SKPath();
+        b.MoveTo(0, -58);
+        b.CubicTo(34, -58, 42, -30, 42, -4);
+        b.LineTo(42, 20);
+        b.LineTo(58, 38);
+        b.LineTo(-58, 38);
+        b.LineTo(-42, 20);
+        b.LineTo(-42, -4);
+        b.CubicTo(-42, -30, -34, -58, 0, -58);
+        b.Close();
+        b.AddCircle(0, -62, 10);
+        b.AddOval(new SKRect(-16, 40, 16, 64));
+        Glyph(c, b);
     }
 
     private static void Slash(SKCanvas c)

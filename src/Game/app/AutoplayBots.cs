@@ -18,6 +18,7 @@ public static class AutoplayBots
         }
         if (string.Equals(scene, GameplayScene.Name, StringComparison.OrdinalIgnoreCase)
             || string.Equals(scene, TournamentScene.Name, StringComparison.OrdinalIgnoreCase)
+            || string.Equals(scene, HuntingBoardScene.Name, StringComparison.OrdinalIgnoreCase)
             || string.Equals(scene, HomeScene.Name, StringComparison.OrdinalIgnoreCase)
             || string.Equals(scene, LoadingScene.Name, StringComparison.OrdinalIgnoreCase))
         {

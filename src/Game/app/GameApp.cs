@@ -5,6 +5,7 @@ using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
+using ZanyxMerge.Game.Services;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.App;
@@ -13,6 +14,9 @@ namespace ZanyxMerge.Game.App;
 public static class GameApp
 {
     public const string FirstScene = LoadingScene.Name;
+
+    /// <summary>The name the desktop shows on the game's notifications.</summary>
+    public const string ProductName = "Zanyx Merge";
 
     public const string SavingOffNotice = "Saving is off: the save folder cannot be written, so nothing played now will be kept.";
 
@@ -23,10 +27,12 @@ public static class GameApp
         (HomeScene.Name, HomeScene.Build),
         (GameplayScene.Name, () => GameplayScene.Build()),
         (TournamentScene.Name, TournamentScene.Build),
+        (HuntingBoardScene.Name, HuntingBoardScene.Build),
         (FruitScene.Name, FruitScene.Build),
         (CharacterShowcaseScene.Name, CharacterShowcaseScene.Build),
         (UiShowcaseScene.Name, UiShowcaseScene.Build),
         (TournamentShowcaseScene.Name, TournamentShowcaseScene.Build),
+        (HuntingShowcaseScene.Name, HuntingShowcaseScene.Build),
         (ProfileShowcaseScene.Name, ProfileShowcaseScene.Build),
     ];
 
@@ -43,7 +49,8 @@ public static class GameApp
 
     /// <summary>
     /// The one place the real services are installed in the current runtime: the system clock, HTTP, the
-    /// event files of analytics, sound and vibration through their controllers. What the host already
+    /// event files of analytics, sound and vibration through their controllers, and in a window the
+    /// desktop's programs (browser, network settings, notification scheduler). What the host already
     /// installed (a test's replacement) is kept; the ad manager installs itself when it is made.
     /// </summary>
     public static void InstallServices(ServiceContext services)
@@ -52,13 +59,20 @@ public static class GameApp
         services.GetOrCreate<IHttpClient>(static () => new HttpService());
         services.GetOrCreate(FireBaseAnalytics.DayFiles);
         services.GetOrCreate<IFeedbackSink>(static () => new ControllerFeedback());
+        // A headless run (a bot, a test) opens no browser and leaves no timers on the machine.
+        if (Application.IsHeadless) return;
+        var runner = services.GetOrCreate<ICommandRunner>(static () => new ProcessCommandRunner());
+        services.GetOrCreate<IBrowserOpener>(() => new SystemBrowser(runner));
+        services.GetOrCreate<INetworkSettingsOpener>(() => new SystemNetworkSettings(runner, Environment.GetEnvironmentVariable("XDG_CURRENT_DESKTOP")));
+        services.GetOrCreate(() => NotificationSchedulers.ForThisMachine(runner, ProductName));
     }
 
     /// <summary>
     /// The run's services, then the components that live for the whole run, in the order they depend on
-    /// each other. Adverts only when asked for: a bot or a benchmark has nobody to close them.
+    /// each other. Adverts only when asked for: a bot or a benchmark has nobody to close them. Notifications
+    /// too: a screenshot or a bot's run must leave no timers on the desktop when it ends.
     /// </summary>
-    public static void CreateLastingServices(bool adverts = false)
+    public static void CreateLastingServices(bool adverts = false, bool notifications = false)
     {
         InstallServices(GameRuntime.Current.Services);
         new GameObject("FirebaseRemoteConfig").AddComponent<FirebaseRemoteConfig>();
@@ -67,13 +81,17 @@ public static class GameApp
         SoundController.Create();
         new GameObject("VibrateController").AddComponent<VibrateController>();
         QzMergoGameConfig.Create();
+        var settings = GameSettings.Load(Application.DataPath);
+        AppRating.Create(settings);
+        AutoNetworkChecker.Create(settings);
+        if (notifications) NotificationLocal.Create(settings);
         PopupTemplates.RegisterAll();
         // The break popup too: a game schedules its breaks with or without an ad manager.
         AdPopupTemplates.RegisterAll();
         PopupTemplates.CreateLayer(null);
         CutsceneMask.Create();
         PausedOverlay.Create();
-        if (DeveloperPanelShortcut.IsEnabled(GameSettings.Load(Application.DataPath).developerPanel)) new GameObject(nameof(DeveloperPanelShortcut)).AddComponent<DeveloperPanelShortcut>();
+        if (DeveloperPanelShortcut.IsEnabled(settings.developerPanel)) new GameObject(nameof(DeveloperPanelShortcut)).AddComponent<DeveloperPanelShortcut>();
         if (adverts) CreateAdverts();
     }
 
@@ -87,16 +105,23 @@ public static class GameApp
         AdMobManager.Create(settings, admob);
     }
 
-    public static void Start(LaunchOptions options)
+    /// <summary>Opens the first scene; with <paramref name="replay"/>, the board playing it back.</summary>
+    public static void Start(LaunchOptions options, ReplayRecord? replay = null)
     {
         var settings = GameSettings.Load(Application.DataPath);
         Debug.Sinks.Verbose = settings.verboseLog;
         Application.TargetFrameRate = settings.targetFrameRate;
         // No adverts for a bot (nobody would close them) or for a screenshot (it shows the scene asked for).
-        CreateLastingServices(adverts: !options.Autoplay && options.ScreenshotPath is null);
+        bool played = !options.Autoplay && options.ScreenshotPath is null && replay is null;
+        CreateLastingServices(adverts: played, notifications: played);
         RegisterScenes();
+        if (replay is not null)
+        {
+            ReplayMode.Queue(replay);
+            SceneManager.LoadScene(GameplayScene.Name);
+        }
         // The command line was checked before the host started; a wrong name here is a caller's bug.
-        SceneManager.LoadScene(FindScene(options.Scene ?? FirstScene) ?? FirstScene);
+        else SceneManager.LoadScene(FindScene(options.Scene ?? FirstScene) ?? FirstScene);
         WarnWhenSavingIsOff();
     }
 

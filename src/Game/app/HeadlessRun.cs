@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Newtonsoft.Json;
 using ZanyxMerge.Game.Foundation;
+using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Platform;
 
@@ -9,7 +10,10 @@ namespace ZanyxMerge.Game.App;
 /// <summary>`--headless`: runs the game on the virtual clock, optionally with a bot, and writes the figures.</summary>
 public static class HeadlessRun
 {
-    public static int Run(LaunchOptions options)
+    /// <summary>Frames a replay may run past its recorded end before it counts as not having ended: the scene's load and a margin.</summary>
+    public const int ReplayGraceFrames = 600;
+
+    public static int Run(LaunchOptions options, ReplayRecord? replay = null)
     {
         // Without --data-dir a headless run plays in a throwaway folder and leaves the player's save alone.
         var dataPath = options.DataDir is null ? null : DataPaths.Resolve(options.DataDir);
@@ -24,10 +28,18 @@ public static class HeadlessRun
         // The calendar moves with the run's frames: expiries and pacing fall on the same frame every run.
         var system = new SystemClock();
         var clock = new FrameTimeClock(system.UtcNow, system.LocalNow - system.UtcNow);
-        using var host = new HeadlessHost(options.WindowWidth, options.WindowHeight, dataPath: dataPath, services: s => s.Set<IGameClock>(clock));
+        // A replay runs frames of the length it was recorded with.
+        float frameTime = replay?.frameSeconds ?? 1f / 60f;
+        using var http = new HttpService();
+        using var host = new HeadlessHost(options.WindowWidth, options.WindowHeight, frameTime, dataPath: dataPath, services: s =>
+        {
+            s.Set<IGameClock>(clock);
+            // The trusted time is the run's calendar too: no probe waits on the network, and a season ends on the same frame every run.
+            s.Set<IHttpClient>(new CalendarDateHttp(clock, http));
+        });
         // The same seed and options give the same run, figure for figure.
         GameRandom.Seed(options.Seed ?? 1);
-        GameApp.Start(options);
+        GameApp.Start(options, replay);
         // The remote values come from real I/O; they must be in force at the same frame of every run.
         if (FirebaseRemoteConfig.Instance?.FetchTask is { } fetch)
         {
@@ -44,21 +56,25 @@ public static class HeadlessRun
             return 65;
         }
 
-        int frames = (int)MathF.Ceiling(options.Seconds / host.FrameTime);
+        int frames = replay is null ? (int)MathF.Ceiling(options.Seconds / host.FrameTime) : replay.endFrame + ReplayGraceFrames;
+        ReplayPlayback? playback = null;
         var frameMs = new FrameTimeHistogram();
         var watch = new Stopwatch();
         int minuteFrame = (int)MathF.Ceiling(60f / host.FrameTime);
         double? memoryAtMinute = null;
-        for (int i = 0; i < frames && !signals.Requested; i++)
+        for (int i = 0; i < frames && !signals.Requested && playback?.Outcome is null or ReplayOutcome.Playing; i++)
         {
+            if (replay is not null && playback is null && MergoGameManager.Exists) playback = MergoGameManager.Instance!.Playback;
             watch.Restart();
             host.Frame();
             frameMs.Add(watch.Elapsed.TotalMilliseconds);
-            if (i == minuteFrame) memoryAtMinute = ManagedMegabytes();
+            // Counted in frames played: after frame i, i + 1 have run.
+            if (i + 1 == minuteFrame) memoryAtMinute = ManagedMegabytes();
         }
         if (signals.Requested) Console.Error.WriteLine($"{signals.Signal}: ending the run as if the window were closed");
 
         var report = bot?.Report() ?? new Dictionary<string, object?>();
+        if (playback is not null) AddReplay(report, playback);
         report["scene"] = scene;
         report["frames"] = host.Frames;
         report["seconds"] = options.Seconds;
@@ -75,6 +91,8 @@ public static class HeadlessRun
         };
         report["errors"] = host.Errors.Count;
         report["storeErrors"] = host.Prefs.ErrorCount;
+        // Closed before the report is printed: what closing logs (the board's last save, its replay) comes before the JSON.
+        host.Dispose();
         var json = JsonConvert.SerializeObject(report, Formatting.Indented);
         Console.WriteLine(json);
         if (options.ReportPath is null) return 0;
@@ -88,6 +106,20 @@ public static class HeadlessRun
             Console.Error.WriteLine($"Cannot write the report {options.ReportPath}: {e.Message}");
             return 1;
         }
+    }
+
+    private static void AddReplay(Dictionary<string, object?> report, ReplayPlayback playback)
+    {
+        if (playback.Outcome == ReplayOutcome.Playing) playback.Stop("it did not reach its recorded end");
+        report["score"] = MergoGameManager.Exists ? MergoGameManager.Instance!.CurrentScore : 0;
+        report["replay"] = new Dictionary<string, object?>
+        {
+            ["outcome"] = playback.Outcome.ToString(),
+            ["problem"] = playback.Problem,
+            ["recordedScore"] = playback.Record.score,
+            ["recordedBuild"] = playback.Record.build,
+            ["drops"] = playback.Record.drops.Count,
+        };
     }
 
     /// <summary>Live managed memory after a full collection: what would grow if something leaked.</summary>

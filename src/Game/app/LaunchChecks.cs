@@ -1,3 +1,7 @@
+using ZanyxMerge.Game.Foundation;
+using ZanyxMerge.Game.Merge;
+using ZanyxMerge.Platform;
+
 namespace ZanyxMerge.Game.App;
 
 /// <summary>
@@ -14,7 +18,21 @@ public static class LaunchChecks
             return $"No scene named '{scene}'. The scenes are: {string.Join(", ", GameApp.SceneNames)}";
         if (options.DataDir is { } dataDir && FolderProblem(dataDir) is { } folder) return folder;
         if (options.ReportPath is { } report && ReportProblem(report) is { } reportProblem) return reportProblem;
+        if (options.ReplayPath is not null && options.Autoplay) return "--replay plays a recorded game; it cannot be played by --autoplay too";
+        if (options.ReplayPath is not null && options.Scene is not null) return "--replay opens the board; it cannot open --scene too";
         return null;
+    }
+
+    /// <summary>The replay --replay names, checked whole; null, with the reason for the player, when it cannot be played.</summary>
+    public static ReplayRecord? Replay(LaunchOptions options, out string? problem)
+    {
+        problem = null;
+        if (options.ReplayPath is not { } path) return null;
+        var settings = GameSettings.Load(DataPaths.Locate(options.DataDir));
+        var text = BoundedFile.ReadText(path, settings.replayMaxBytes, out var error);
+        var record = text is null ? null : ReplayFile.Read(text, out error);
+        if (record is null) problem = $"--replay {path} cannot be played: {error}";
+        return record;
     }
 
     private static string? FolderProblem(string dir)

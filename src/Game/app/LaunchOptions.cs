@@ -11,7 +11,7 @@ public sealed class LaunchOptions
         Usage: ZanyxMerge [options]
 
           (no options)            play in a window
-          --scene NAME            open this scene first (Loading, Home, Gameplay, Tournament, Fruit, Characters, ui-showcase, tournament-showcase, profile-showcase)
+          --scene NAME            open this scene first (Loading, Home, Gameplay, Tournament, Hunting, Fruit, Characters, ui-showcase, tournament-showcase, hunting-showcase, profile-showcase)
           --data-dir DIR          keep prefs, media and logs in DIR
           --screenshot FILE       write a PNG of the window after --after seconds, then exit
           --after SECONDS         when to take the screenshot (default 3)
@@ -21,6 +21,7 @@ public sealed class LaunchOptions
           --seconds N             game seconds a headless run lasts (default 60)
           --report FILE.json      write the figures of a headless run
           --seed N                seed of the bot and the game's draws
+          --replay FILE           play a recorded game back (in the window, or with --headless --report)
           --bench NAME            run a benchmark and print one JSON line (physics, board, ui, tournament)
           --dump-prefs            print every stored pref of the data folder as one JSON object, then exit
           --help                  show the options
@@ -43,6 +44,7 @@ public sealed class LaunchOptions
     public int? Seed { get; private set; }
     public string? Bench { get; private set; }
     public bool DumpPrefs { get; private set; }
+    public string? ReplayPath { get; private set; }
 
     /// <summary>Bounds of each side given to --window, pixels.</summary>
     public const int MinWindowSide = 64, MaxWindowSide = 16384;
@@ -109,6 +111,7 @@ public sealed class LaunchOptions
                 case "--seed": options.Seed = Count(); break;
                 case "--bench": options.Bench = Value(); break;
                 case "--dump-prefs": options.DumpPrefs = true; break;
+                case "--replay": options.ReplayPath = Value(); break;
                 default: throw new ArgumentException($"Unknown option '{arg}'");
             }
         }

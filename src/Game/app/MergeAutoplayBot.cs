@@ -2,6 +2,7 @@ using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Merge;
+using ZanyxMerge.Game.Modes.Hunting;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
@@ -33,6 +34,7 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
     private readonly SortedDictionary<int, int> _mergesByLevel = new();
     private readonly Dictionary<QzMergoObjectController, float> _consumedSince = new();
     private float _longestConsumed;
+    private readonly HuntingAutoplay _hunting = new();
 
     /// <summary>One drop in this many takes the bot home; about every two minutes of play.</summary>
     private const int HomeOneDropIn = 120;
@@ -46,6 +48,9 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
 
     /// <summary>Whether Home visits may go to the theme shop; a run that checks the gifts' sums keeps spending out.</summary>
     public bool visitShop = true;
+
+    /// <summary>Whether Home visits claim what waits first; a run that wants board time can leave them.</summary>
+    public bool claimGifts = true;
 
     private int _loginClaims, _dailyGifts, _chainGifts, _spins, _achievementClaims;
     private int _coinsAtStart = -1, _allTimeAtStart = -1;
@@ -71,6 +76,7 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
         if (_manager) return true;
         _manager = MergoGameManager.Exists ? MergoGameManager.Instance : null;
         if (_manager is null) return false;
+        _hunting.Watch(_manager);
         _draws ??= new Random(_random.Next());
         var draws = _draws;
         _manager.clockMillisecond = () => draws.Next(1000);
@@ -110,9 +116,11 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
         _maxCharacters = Math.Max(_maxCharacters, board.ChildCount);
         WatchConsumed(board);
         _sinceDrop += Time.DeltaTime;
+        if (_hunting.Play(_random, Time.DeltaTime)) return;
         if (_manager!.IsPause || _manager.IsRestoring || !_manager.currentFruit || _sinceDrop < ThinkSeconds) return;
         var waiting = _manager.currentFruit!.GetComponent<QzMergoObjectController>();
-        _manager.MoveCurrentFruit(ChooseX(board, waiting?.id ?? 0));
+        // A zombie merges with nothing: it goes anywhere.
+        _manager.MoveCurrentFruit(ChooseX(board, waiting is ZombieObjectController ? -1 : waiting?.id ?? 0));
         _manager.ReleaseFruit();
         _sinceDrop = 0;
         if (_random.Next(HomeOneDropIn) == 0) GoHome();
@@ -142,7 +150,7 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
     /// <summary>On the home screen: the shop first, now and then, then Continue (mostly) or a new game.</summary>
     private void OnHome()
     {
-        if (_claimOpens < MostClaimOpens && OpenWhatWaits())
+        if (claimGifts && _claimOpens < MostClaimOpens && OpenWhatWaits())
         {
             _claimOpens++;
             return;
@@ -383,8 +391,9 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
     {
         foreach (var child in board.Children)
         {
+            // A zombie is born consumed (it never merges); its own removal is watched by the hunt.
             var character = child.GameObject.GetComponent<QzMergoObjectController>();
-            if (character is null || !character.IsDestroy) continue;
+            if (character is null || !character.IsDestroy || character is ZombieObjectController) continue;
             if (!_consumedSince.ContainsKey(character)) _consumedSince[character] = Time.GameTime;
             _longestConsumed = Math.Max(_longestConsumed, Time.GameTime - _consumedSince[character]);
         }
@@ -411,7 +420,14 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
         return best is not null ? best.Position.X + spread * 0.4f : spread * 2f * _manager!.maxX;
     }
 
-    public Dictionary<string, object?> Report() => new()
+    public Dictionary<string, object?> Report()
+    {
+        var report = Figures();
+        _hunting.AddTo(report);
+        return report;
+    }
+
+    private Dictionary<string, object?> Figures() => new()
     {
         ["drops"] = _drops,
         ["merges"] = _merges,

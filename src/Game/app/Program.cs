@@ -11,6 +11,9 @@ public static class Program
     /// <summary>The exit code when another copy of the game is playing on the data folder.</summary>
     public const int ExitFolderInUse = 3;
 
+    /// <summary>The exit code when the replay asked for is refused (cut short, edited, from another build's format).</summary>
+    public const int ExitBadReplay = 4;
+
     /// <summary>The exit code of <c>--dump-prefs</c> when there is nothing to read.</summary>
     public const int ExitNothingToRead = 1;
 
@@ -33,7 +36,13 @@ public static class Program
         if (options.Bench is not null) return Benchmarks.Run(options.Bench);
         if (options.DumpPrefs) return DumpPrefs(options.DataDir);
         if (LaunchChecks.Problem(options) is { } problem) return Refuse(problem);
-        if (options.Headless) return HeadlessRun.Run(options);
+        var replay = LaunchChecks.Replay(options, out var replayProblem);
+        if (replayProblem is not null)
+        {
+            Console.Error.WriteLine(replayProblem);
+            return ExitBadReplay;
+        }
+        if (options.Headless) return HeadlessRun.Run(options, replay);
 
         using var data = PlayerDataFolder.Open(options.DataDir);
         if (data is null) return ExitFolderInUse;
@@ -49,7 +58,7 @@ public static class Program
         {
             data.Install(runtime);
             if (options.Seed is { } seed) GameRandom.Seed(seed);
-            GameApp.Start(options);
+            GameApp.Start(options, replay);
             if (options.Autoplay) runtime.Tick(0f);
             if (options.Autoplay && AutoplayBots.Create(SceneManager.ActiveScene.Name, options.Seed ?? Environment.TickCount) is null)
                 Debug.LogWarning("No autoplay bot for this scene");

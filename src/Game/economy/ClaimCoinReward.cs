@@ -69,7 +69,8 @@ public class ClaimCoinReward : Component, IClaimReward
 
     private UiParticleEmitter? TakeEmitter()
     {
-        if (particleImage is null || ObjectPool.Instance is not { } pool) return null;
+        // A screen without a pool (Home) adds the coins at once rather than logging a missing pool.
+        if (particleImage is null || !ObjectPool.Exists || ObjectPool.Instance is not { } pool) return null;
         var emitter = pool.GetObjectContentParent(particleImage.Name, particleImage, particleParent)?.GetComponent<UiParticleEmitter>();
         if (emitter is null) Debug.LogError($"The template '{particleImage.Name}' of {Name} makes no UI particle emitter; the coins are added without it");
         return emitter;

@@ -72,6 +72,73 @@ public sealed class GameSettings
     /// <summary>Seconds a flag download may take before it counts as failed.</summary>
     public float flagTimeoutSeconds = 10f;
 
+    /// <summary>
+    /// The Realtime Database (https://&lt;project&gt;.firebaseio.com or a regional address); requests go to
+    /// &lt;url&gt;/&lt;path&gt;.json. Null for the embedded database kept in the data folder.
+    /// </summary>
+    public string? firebaseDatabaseUrl;
+
+    /// <summary>The project's web API key, sent to the sign-in services.</summary>
+    public string? firebaseApiKey;
+
+    /// <summary>The Identity Toolkit host (anonymous sign-up at {url}/v1/accounts:signUp) and the Secure Token host (refresh at {url}/v1/token).</summary>
+    public string? firebaseAuthUrl;
+    public string? firebaseTokenUrl;
+
+    /// <summary>Seconds one cloud request may take before it counts as failed, so an offline screen falls back at once instead of waiting.</summary>
+    public float cloudRequestTimeoutSeconds = 10f;
+
+    /// <summary>The longest cloud answer read, in bytes; a board of 50 entries is a few kilobytes.</summary>
+    public long cloudMaxResponseBytes = 4L << 20;
+
+    /// <summary>Compare-and-set rounds a contended cloud transaction makes before giving up.</summary>
+    public int cloudTransactionAttempts = 25;
+
+    /// <summary>Characters of a name from the cloud shown in a leaderboard row; longer names are cut with an ellipsis.</summary>
+    public int leaderboardNameMaxChars = 16;
+
+    /// <summary>
+    /// Address (http or https) the connectivity watch fetches, the root of a highly available site; the seconds
+    /// one probe may take, so a dead network cannot hold the watch, and the seconds between probes.
+    /// </summary>
+    public string? networkProbeUrl;
+    public float networkProbeTimeoutSeconds = 10f;
+    public float networkProbeIntervalSeconds = 5f;
+
+    /// <summary>Largest answer a network probe reads, in bytes; a longer one counts as a failed probe.</summary>
+    public long networkProbeMaxBytes = 1 << 20;
+
+    /// <summary>The store's app-details page (http or https) and the game's identifier there, sent as its "id" query value.</summary>
+    public string? storeUrl;
+    public string? storeAppId;
+
+    /// <summary>Whole hours of the local day (0 to 23) at which notifications come, and over how many days from the day the game is left.</summary>
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
+    public int[] notificationHours = [];
+    public int notificationDays;
+
+    /// <summary>Replays of the newest games kept under &lt;data dir&gt;/replays (the best one is kept besides).</summary>
+    public int replaysKept = 20;
+
+    /// <summary>Largest replay file read, in bytes; a longer one is refused.</summary>
+    public long replayMaxBytes = 8 << 20;
+
+    /// <summary>Base URL (http or https, ending with '/') of the media server that serves data/video/{id}.mp4 and data/images/{id}.jpg.</summary>
+    public string? mediaServerUrl;
+
+    /// <summary>Seconds one media download may take, and the largest file accepted in bytes (a longer answer fails).</summary>
+    public float mediaTimeoutSeconds = 30f;
+    public long mediaMaxBytes = 20L << 20;
+
+    /// <summary>The FFmpeg programs that play videos: a path, or a name looked up on PATH.</summary>
+    public string ffmpegPath = "ffmpeg";
+    public string ffprobePath = "ffprobe";
+
+    /// <summary>The desktop commands that set a wallpaper, by desktop, each an argument list with {file} for the picture and {uri} for its file:// address.</summary>
+    public string[] wallpaperGnome = [];
+    public string[] wallpaperKde = [];
+    public string[] wallpaperXfce = [];
+
     public const string DefaultsResource = "Data/DefaultSettings";
 
     /// <summary>The build's defaults alone.</summary>

@@ -7,6 +7,8 @@ public static class ObserverKey
     public static readonly string PLAYALL_MODE = "PlayAllMode";
     public static readonly string CHANGE_MUSIC_SOUND = "ChangeMusicSound";
     public static readonly string CHANGE_VIBRATE = "ChangeVibrate";
+    /// <summary>The notifications switch changed.</summary>
+    public static readonly string CHANGE_NOTIFICATION = "ChangeNotification";
     public static readonly string PLAYER_NAME_CHANGED = "PlayerNameChanged";
     public static readonly string COMPLETE_FRAGMENT = "CompleteFragment";
     public static readonly string USING_BOOSTER = "UsingBooster";

@@ -31,7 +31,8 @@ public class BoxShakeAnimation : Component
         else _rest = Transform.LocalPosition;
         Transform.LocalPosition = _rest;
         var rest = _rest;
-        _shake = Tweens.Shake(() => Transform.LocalPosition, p => Transform.LocalPosition = new Vector3(p.X, rest.Y, rest.Z), duration, strength, vibrato)
+        _shake = Tweens.Shake(() => Transform.LocalPosition, p => Transform.LocalPosition = new Vector3(p.X, rest.Y, rest.Z), duration, strength, vibrato,
+                random: MergoGameManager.Instance?.BoardRandom)
             .SetTarget(this)
             .OnComplete(() => Transform.LocalPosition = rest);
         Toss();
@@ -39,13 +40,13 @@ public class BoxShakeAnimation : Component
 
     private void Toss()
     {
-        var board = MergoGameManager.Instance?.boardContainer;
-        if (board is null) return;
+        if (MergoGameManager.Instance is not { boardContainer: { } board } manager) return;
+        var random = manager.BoardRandom;
         foreach (var child in board.Children)
         {
             if (child.GameObject.GetComponent<Rigidbody2D>() is not { BodyType: RigidbodyType2D.Dynamic } body) continue;
-            float side = (GameRandom.Current.NextSingle() * 2f - 1f) * tossSideways;
-            body.Velocity += new Vector2(side, tossSpeed * (0.7f + 0.3f * GameRandom.Current.NextSingle()));
+            float side = (random.NextSingle() * 2f - 1f) * tossSideways;
+            body.Velocity += new Vector2(side, tossSpeed * (0.7f + 0.3f * random.NextSingle()));
             body.WakeUp();
         }
     }

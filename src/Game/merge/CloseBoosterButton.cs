@@ -14,6 +14,6 @@ public class CloseBoosterButton : UIButton
     public void OnClose()
     {
         if (isRestore) SaveGameController.Instance?.MyBoosterSaveData.ChangeBooster(boosterTypeEnum, 1);
-        MergoGameManager.Instance?.ShowBoosterUI(false);
+        MergoGameManager.Instance?.CallOffBooster();
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ZanyxMerge.Game.Ads;
+using ZanyxMerge.Game.Cloud;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
@@ -85,12 +86,12 @@ public class LosePopup : BasePopup
 
     private void ShowUnlockedRank() => PopupManager.Instance?.ShowPopup<UnlockRankLeaderboardPopup>(_unlockedRank);
 
+    // Runs behind the popup: the game goes on whatever the cloud answers, and a failure is one log line.
     private static async Task SubmitToCloud(long allTime, long weekly)
     {
         try
         {
-            var cloud = ScoreCloud.Current;
-            if (await cloud.InitAsync()) await cloud.SubmitScoreAsync(allTime, weekly);
+            if (await FirebaseDatabaseController.InitAsync()) await PlayerDataService.SubmitScoreAsync(allTime, weekly);
         }
         catch (Exception e)
         {

@@ -185,7 +185,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     private bool _ended, _spawnWhenReleased;
 
     /// <summary>The board is to stand still: the game is over (until a revival), or a dialog is over it.</summary>
-    public bool IsBoardHeld => _ended || PopupIsOpen();
+    public bool IsBoardHeld => _ended || (Playback is not null ? Playback.DialogHeld : PopupIsOpen());
 
     public BoardRestore Restore => _restore ??= new BoardRestore(this);
 
@@ -207,10 +207,25 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
 
     public int GetHighObject() => hightObject;
 
+    /// <summary>Plays a recorded game in place of the player; set by the replay's mode before the board starts.</summary>
+    public ReplayPlayback? Playback { get; set; }
+
+    /// <summary>Writes this game down for its replay; none while a replay plays.</summary>
+    public ReplayRecorder? Recorder { get; private set; }
+
+    /// <summary>Frames the board has run (frames with time in them; a paused frame does not count): the clock of replays.</summary>
+    public int BoardFrame { get; private set; }
+
+    /// <summary>The board's own draws (the shake's tosses), seeded per game so its replay tosses the same.</summary>
+    public Random BoardRandom { get; private set; } = new(1);
+
     protected override void Start()
     {
+        // A break left armed when the last board was left (mid-shot, mid-smash) is not this board's.
+        QzMergoObjectController.isUsingDestroyBooster = true;
         highscore ??= FindObjectOfType<QzMergoHighscore>();
         InitTheme();
+        BeginReplayOrRecording();
         spawnPosition = new Vector3(0, ySpawnPosition, 0);
         SpawnRandomFruit();
         RandomIndex();
@@ -227,11 +242,29 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
 
     protected override void OnDestroy()
     {
+        Recorder?.Left();
+        Playback?.Stop("the board was left before the replay's end");
         if (_onBooster is not null) Observer.Instance.RemoveObserver(ObserverKey.USING_BOOSTER, _onBooster);
         if (_onTheme is not null) Observer.Instance.RemoveObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, _onTheme);
         if (_onRevival is not null) Observer.Instance.RemoveObserver(REVIVAL_GAME, _onRevival);
         StopAllCoroutines();
         BoardCamera.Stop();
+    }
+
+    // Before the first draw: a replay hands in its draws, its seed and the fixed step's phase; a game played
+    // writes down its own.
+    private void BeginReplayOrRecording()
+    {
+        if (Playback is not null)
+        {
+            BoardRandom = new Random(Playback.Record.seed);
+            Playback.Begin(this);
+            return;
+        }
+        int seed = GameRandom.Current.Next();
+        BoardRandom = new Random(seed);
+        Recorder = new ReplayRecorder(this, seed);
+        Draw.Drawn += Recorder.Drawn;
     }
 
     /// <summary>The ladder and the character size of the mode in play.</summary>
@@ -253,6 +286,16 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         return ladder[level].characterTemplate;
     }
 
+    /// <summary>
+    /// Gives the character just made to wait at the top its level and answers its size. A mode whose drops
+    /// are not all from the ladder (a zombie) names its own.
+    /// </summary>
+    protected virtual float PrepareWaiting(QzMergoObjectController? controller)
+    {
+        if (controller is not null) controller.id = randomIndex;
+        return zanyxConfigSciptable!.ZanyxLevelConfig[randomIndex].scaleOffset * marketingScale * objectScale;
+    }
+
     public void SpawnRandomFruit()
     {
         var ladder = zanyxConfigSciptable?.ZanyxLevelConfig;
@@ -269,9 +312,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         else if (Input.GetMouseButton(0) && Camera.Main is not null) spawnPosition.X = Aim.Clamp(WorldX(Input.MousePosition));
         var fruit = Instantiate(template, new Vector3(spawnPosition.X, spawnPosition.Y, spawnPosition.Z), 0f);
         currentFruit = fruit;
-        var controller = fruit.GetComponent<QzMergoObjectController>();
-        if (controller is not null) controller.id = randomIndex;
-        float size = ladder[randomIndex].scaleOffset * marketingScale * objectScale;
+        float size = PrepareWaiting(fruit.GetComponent<QzMergoObjectController>());
         fruit.Transform.LocalScale = Vector3.Zero;
         fruit.Transform.ScaleTo(new Vector3(size, size, 1f), 0.5f).SetEase(Ease.OutBack);
         var body = fruit.GetComponent<Rigidbody2D>();
@@ -292,6 +333,9 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     }
 
     private bool _applicationPaused;
+
+    // Closing the window: the board still stands, so its replay is kept as it is now.
+    protected override void OnApplicationQuit() => Recorder?.EndedHere();
 
     // A full-screen advert or a lost window pauses the app: the pointer then belongs to it, not the
     // board, and an aim in progress is dropped rather than finished by a release seen on return.
@@ -321,6 +365,8 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     protected override void LateUpdate()
     {
         if (Screen.Width != _fitWidth || Screen.Height != _fitHeight || MaxAdsManager.BannerReservedPixels != _fitBanner) FitScreen();
+        if (Playback is not null) Playback.Events(this);
+        else Recorder?.DialogOver(PopupIsOpen());
         bool held = IsBoardHeld;
         Hold.Apply(held, Board);
         if (!held && _spawnWhenReleased)
@@ -328,7 +374,27 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
             _spawnWhenReleased = false;
             SpawnRandomFruit();
         }
-        if (!isPause && !_applicationPaused && !PopupIsOpen()) HandleTouchInput();
+        _readingInput = true;
+        if (Playback is not null) Playback.Drops(this, late: true);
+        else if (!isPause && !_applicationPaused && !PopupIsOpen()) HandleTouchInput();
+        _readingInput = false;
+        CountFrame();
+    }
+
+    private bool _readingInput;
+
+    // A replay's drops that a bot made during the update come at the same point of the frame.
+    protected override void Update() => Playback?.Drops(this, late: false);
+
+    private void CountFrame()
+    {
+        if (Time.DeltaTime > 0f)
+        {
+            BoardFrame++;
+            Recorder?.Counted(Time.DeltaTime);
+        }
+        Recorder?.FrameEnded(CutsceneManager.Exists && CutsceneManager.Instance!.IsTransition);
+        Playback?.FrameEnded(this);
     }
 
     // A dialog over the board (settings, pause) takes the keys and the pointer; toasts do not.
@@ -387,6 +453,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         if (!currentFruit || isPause) return;
         var fruit = currentFruit!;
         spawnPosition = fruit.Transform.Position;
+        Recorder?.Dropped(spawnPosition.X, _readingInput);
         Observer.Instance.Notify(ObserverKey.START_GAME);
         if (SoundController.Exists) SoundController.Instance!.PlaySound(SoundIDEnum.ID_3, 1f);
         fruit.Transform.SetParent(Board);
@@ -430,6 +497,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     /// <summary>The player chose another theme: the board starts again with the new ladder.</summary>
     protected virtual void OnChangeTheme(object? data)
     {
+        Recorder?.EndedHere();
         foreach (var child in Board.Children.ToArray()) Destroy(child.GameObject);
         currentScore = 0;
         UpdateScoreUI();
@@ -437,6 +505,9 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         currentFruit = null;
         canSpawn = true;
         zanyxConfigSciptable = Mode.Ladder;
+        // The new game starts mid-scene, which its replay could not repeat: it goes unrecorded.
+        if (Recorder is not null) Draw.Drawn -= Recorder.Drawn;
+        Recorder = null;
         SpawnRandomFruit();
         RandomIndex();
     }
@@ -444,7 +515,11 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     /// <summary>A booster was used: the laser clears, the break waits for a tap on a character, the shake rattles the box.</summary>
     protected virtual void OnUsingBooster(object? data)
     {
-        if (data is BoosterTypeEnum used) AchievementProgress.OnBoosterUsed(used);
+        if (data is BoosterTypeEnum used)
+        {
+            Recorder?.Happened(ReplayEventKind.Booster, (int)used);
+            AchievementProgress.OnBoosterUsed(used);
+        }
         switch (data)
         {
             case BoosterTypeEnum.Clean:
@@ -509,6 +584,13 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         }
     }
 
+    /// <summary>The player called off the armed booster: play goes on without it.</summary>
+    public void CallOffBooster()
+    {
+        Recorder?.Happened(ReplayEventKind.CallOff);
+        ShowBoosterUI(false);
+    }
+
     public IEnumerator ChangeHideBoxState(bool state)
     {
         hideBoxObject?.SetActive(state);
@@ -540,6 +622,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     /// <summary>A revival: play resumes over a board relieved by <see cref="MergeSameLevel"/>.</summary>
     protected virtual void OnRevivalGame(object? data)
     {
+        Recorder?.Happened(ReplayEventKind.Revival);
         SetGameControls(true);
         if (Camera.Main is { } camera) BoardCamera.BackToPlay(camera);
         isPause = false;
@@ -567,6 +650,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
         if (isPause) return;
         isPause = true;
         _ended = true;
+        Recorder?.GameOver();
         Hold.Apply(true, Board);
         isTouching = false;
         SetGameControls(false);
@@ -610,7 +694,9 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
 
     private void RestoreSavedBoard()
     {
-        if (Mode.LoadBoard() is { } saved) StartCoroutine(LoadSaveItems(saved.Items, saved.Score));
+        var saved = Mode.LoadBoard();
+        Recorder?.StartsFrom(saved);
+        if (saved is not null) StartCoroutine(LoadSaveItems(saved.Items, saved.Score));
     }
 
     /// <summary>Rebuilds a saved board, lowest character first; an empty list restores nothing, not even the score.</summary>

@@ -25,7 +25,14 @@ public sealed class NextLevelDraw
     /// <summary>The level drawn last: the next character's.</summary>
     public int Level { get; set; }
 
-    public void Draw() => Level = Math.Abs(ClockMillisecond()) % (Widened ? WideRange : NarrowRange);
+    /// <summary>Raised with each level drawn (a replay is made of them).</summary>
+    public event Action<int>? Drawn;
+
+    public void Draw()
+    {
+        Level = Math.Abs(ClockMillisecond()) % (Widened ? WideRange : NarrowRange);
+        Drawn?.Invoke(Level);
+    }
 
     /// <summary>The level of the character being created: the first forced one when there is one, else the drawn one.</summary>
     public int Take()

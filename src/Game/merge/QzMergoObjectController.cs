@@ -251,6 +251,8 @@ public class QzMergoObjectController : Component
     /// <summary>A press on this character: with the break booster armed, the hammer smashes it (no score); with the upgrade armed, it rises a level.</summary>
     public virtual void DestroyObject()
     {
+        if (MergoGameManager.Instance is { Recorder: { } recorder } board)
+            recorder.Happened(ReplayEventKind.Pick, Array.IndexOf(board.Board.GameObject.GetComponentsInChildren<QzMergoObjectController>(), this));
         if (MergoGameManager.Instance is { } upgrading && upgrading.Upgrade.Armed)
         {
             upgrading.Upgrade.Pick(this);

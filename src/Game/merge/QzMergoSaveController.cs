@@ -72,21 +72,6 @@ public sealed class QzMergoSaveController : Component
             Debug.LogWarning("No theme is loaded; the board is not saved, so the saved one is kept");
             return;
         }
-        var items = new List<MergoSaveItem>();
-        foreach (var character in GetComponentsInChildren<QzMergoObjectController>())
-        {
-            // A merged pair is on its way out and its successor not yet formed; neither is a character to keep.
-            if (character.IsDestroy) continue;
-            var t = character.Transform;
-            var euler = t.EulerAngles;
-            items.Add(new MergoSaveItem
-            {
-                id = character.id,
-                position = new SerializeVector3 { x = t.Position.X, y = t.Position.Y, z = t.Position.Z },
-                rotation = new SerializeVector3 { x = euler.X, y = euler.Y, z = euler.Z },
-                scale = t.LocalScale.X,
-            });
-        }
-        manager.Mode.SaveBoard(items, manager.currentScore);
+        manager.Mode.SaveBoard(BoardSnapshot.Take(Transform), manager.currentScore);
     }
 }

@@ -83,41 +83,7 @@ public static class ThemeCatalog
                 Debug.LogWarning($"{where} has no list of levels; skipped");
                 continue;
             }
-            foreach (var entry in levels)
-            {
-                int id = theme.levelConfig.zanyxInformations.Count;
-                string at = $"{where} level {id}";
-                // A level is its place in the list: a broken row keeps the place, with defaults, so the ladder holds.
-                if (entry is not JObject level)
-                {
-                    Debug.LogWarning($"{at} is not an object; it takes the defaults");
-                    level = new JObject();
-                }
-                if (Value<int?>(level, "level", null, at) is { } stated && stated != id) Debug.LogWarning($"{at} says it is level {stated}; taken as level {id}");
-                var info = new ZanyxInformation
-                {
-                    name = Text(level, "name", at) ?? "",
-                    score = Value(level, "score", 0, at),
-                    scaleOffset = Number(level, "scaleOffset", 1f, MinScaleOffset, MaxScaleOffset, at),
-                    radius = Number(level, "radius", 0.5f, MinRadius, MaxRadius, at),
-                };
-                var spritePath = Text(level, "sprite", at);
-                var voice = Text(level, "sound", at);
-                theme.contentLoaders.Add(() =>
-                {
-                    info.sprite ??= LoadSprite(spritePath);
-                    if (voice is not null) info.sound ??= Resources.Load<AudioClip>("Sounds/" + voice);
-                });
-                float radius = info.radius;
-                var rigPath = WithoutExtension(Text(level, "rig", at));
-                // One rig per level, shared by every character made from it; parsed on first use.
-                var rig = new Lazy<SkeletonData?>(() => rigPath is null ? null : SkeletonData.Load(rigPath));
-                // Loaded with the theme, so the first character of a high level forms without a hitch.
-                theme.contentLoaders.Add(() => _ = rig.Value);
-                info.characterTemplate = new Template($"{key}_{id}", parent => CreateCharacter(parent, id, radius, rig.Value, info.sprite ?? LoadSprite(spritePath), bodyRadius),
-                    $"Characters/{key}/{id}");
-                theme.levelConfig.zanyxInformations.Add(info);
-            }
+            ReadLevels<QzMergoObjectController, SelectDestroy>(levels, theme.levelConfig, $"Characters/{key}", key, where, bodyRadius, theme.contentLoaders);
             if (theme.levelConfig.zanyxInformations.Count == 0)
             {
                 Debug.LogWarning($"{where} has no levels; skipped");
@@ -128,6 +94,77 @@ public static class ThemeCatalog
         }
         if (themes.Count == 0) Debug.LogError("Data/Themes.json holds no usable theme");
         return themes;
+    }
+
+    /// <summary>
+    /// The one ladder a shipped table holds under <paramref name="list"/> (the zombies of Data/Zombies), its
+    /// pictures and rigs loaded; empty, with the reason logged, when the table cannot be read.
+    /// </summary>
+    /// <param name="address">Where the templates are kept ("Zombies"); each level's is under it by number.</param>
+    internal static MergoZanyxSciptable ReadLadder<TCharacter, TTap>(string? text, string path, string list, string key, string address)
+        where TCharacter : QzMergoObjectController, new()
+        where TTap : SelectDestroy, new()
+    {
+        var ladder = new MergoZanyxSciptable();
+        var table = ReadTable(text, path);
+        if (table?[list] is not JArray levels)
+        {
+            if (text is null) Debug.LogError($"{path}.json is missing");
+            else if (table is not null) Debug.LogError($"{path}.json has no list of {list}");
+            return ladder;
+        }
+        var loaders = new List<Action>();
+        float bodyRadius = Number(table, "bodyRadius", 0.35f, MinRadius, MaxRadius, path + ".json");
+        ReadLevels<TCharacter, TTap>(levels, ladder, address, key, path + ".json", bodyRadius, loaders);
+        foreach (var load in loaders) load();
+        return ladder;
+    }
+
+    /// <summary>
+    /// Reads a table's list of levels into <paramref name="ladder"/>, one character template per level made of
+    /// <typeparamref name="TCharacter"/> with <typeparamref name="TTap"/> taking its taps. Pictures, voices and
+    /// rigs are left to <paramref name="loaders"/>, run when the ladder is first played.
+    /// </summary>
+    /// <param name="address">Where the templates are kept ("Characters/blobs"); each level's is under it by number.</param>
+    internal static void ReadLevels<TCharacter, TTap>(JArray levels, MergoZanyxSciptable ladder, string address, string key, string where, float bodyRadius, List<Action> loaders)
+        where TCharacter : QzMergoObjectController, new()
+        where TTap : SelectDestroy, new()
+    {
+        foreach (var entry in levels)
+        {
+            int id = ladder.zanyxInformations.Count;
+            string at = $"{where} level {id}";
+            // A level is its place in the list: a broken row keeps the place, with defaults, so the ladder holds.
+            if (entry is not JObject level)
+            {
+                Debug.LogWarning($"{at} is not an object; it takes the defaults");
+                level = new JObject();
+            }
+            if (Value<int?>(level, "level", null, at) is { } stated && stated != id) Debug.LogWarning($"{at} says it is level {stated}; taken as level {id}");
+            var info = new ZanyxInformation
+            {
+                name = Text(level, "name", at) ?? "",
+                score = Value(level, "score", 0, at),
+                scaleOffset = Number(level, "scaleOffset", 1f, MinScaleOffset, MaxScaleOffset, at),
+                radius = Number(level, "radius", 0.5f, MinRadius, MaxRadius, at),
+            };
+            var spritePath = Text(level, "sprite", at);
+            var voice = Text(level, "sound", at);
+            loaders.Add(() =>
+            {
+                info.sprite ??= LoadSprite(spritePath);
+                if (voice is not null) info.sound ??= Resources.Load<AudioClip>("Sounds/" + voice);
+            });
+            float radius = info.radius;
+            var rigPath = WithoutExtension(Text(level, "rig", at));
+            // One rig per level, shared by every character made from it; parsed on first use.
+            var rig = new Lazy<SkeletonData?>(() => rigPath is null ? null : SkeletonData.Load(rigPath));
+            // Loaded with the theme, so the first character of a high level forms without a hitch.
+            loaders.Add(() => _ = rig.Value);
+            info.characterTemplate = new Template($"{key}_{id}", parent => CreateCharacter<TCharacter, TTap>(parent, id, radius, rig.Value, info.sprite ?? LoadSprite(spritePath), bodyRadius),
+            $"{address}/{id}");
+            ladder.zanyxInformations.Add(info);
+        }
     }
 
     internal static List<MergoBackgroundConfig> ReadBackgrounds(string? text)
@@ -195,7 +232,9 @@ public static class ThemeCatalog
     /// A character at scale 1: its circle has the ladder's radius, its rig spans the circle; the game
     /// scales the whole object by the level's size factor and the game's object scale.
     /// </summary>
-    private static GameObject CreateCharacter(Transform? parent, int id, float radius, SkeletonData? data, Sprite? sprite, float bodyRadius)
+    private static GameObject CreateCharacter<TCharacter, TTap>(Transform? parent, int id, float radius, SkeletonData? data, Sprite? sprite, float bodyRadius)
+        where TCharacter : QzMergoObjectController, new()
+        where TTap : SelectDestroy, new()
     {
         var character = new GameObject("Character", parent);
         var body = character.AddComponent<Rigidbody2D>();
@@ -219,8 +258,8 @@ public static class ThemeCatalog
             flat.Enabled = false;
         }
         character.AddComponent<TapSelectable>().Enabled = false;
-        character.AddComponent<SelectDestroy>();
-        character.AddComponent<QzMergoObjectController>().id = id;
+        character.AddComponent<TTap>();
+        character.AddComponent<TCharacter>().id = id;
         return character;
     }
 

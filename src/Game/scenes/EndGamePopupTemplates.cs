@@ -1,7 +1,9 @@
 using System.Numerics;
+using ZanyxMerge.Game.Cloud;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Online;
 using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Game.Services;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
@@ -9,8 +11,6 @@ namespace ZanyxMerge.Game.Scenes;
 /// <summary>The templates of the end of a game: the fail popup, the result popup and the new-rank popup.</summary>
 internal static class EndGamePopupTemplates
 {
-    /// <summary>Names of the score-rank badges, best first, under Icons/Rank.</summary>
-    private const int RankCount = 5;
 
     public static void Register()
     {
@@ -91,7 +91,7 @@ internal static class EndGamePopupTemplates
     private static GameObject BuildLose(Transform? parent)
     {
         var popup = Lose<LosePopup>(parent, "THIS WEEK", out _, out var badges);
-        for (int rank = 0; rank < RankCount; rank++)
+        for (int rank = 0; rank < LeaderboardPopupTemplates.RankCount; rank++)
         {
             var badge = UiKit.Stretched($"Rank{rank}", badges);
             UiKit.Image(badge, SkinSprites.Load($"Icons/Rank/rank_{rank}"), Color.White, ImageType.Simple);
@@ -103,7 +103,7 @@ internal static class EndGamePopupTemplates
     /// <summary>The result card: the game's score, a badge area that pops in, the total it counts towards, home and play again.</summary>
     internal static T Lose<T>(Transform? parent, string totalCaption, out RectTransform panel, out RectTransform badges) where T : LosePopup, new()
     {
-        var popup = PopupTemplates.Card<T>(parent, new Vector2(880f, 1180f), out panel, out var title);
+        var popup = PopupTemplates.Card<T>(parent, new Vector2(880f, 1300f), out panel, out var title);
         title.Content = "Game over";
 
         var score = UiKit.Rect("Score", panel, new Vector2(0.5f, 1f), new Vector2(700f, 190f), new Vector2(0f, -275f));
@@ -117,7 +117,7 @@ internal static class EndGamePopupTemplates
         animation.Steps.Add(new TweenStep { Kind = TweenStepKind.Scale, Target = badges.GameObject, From = new Vector3(0.4f), To = Vector3.One, Duration = 0.5f, Delay = 0.25f, Ease = Ease.OutBack });
         popup.showAnimationList.Add(animation);
 
-        var weekly = UiKit.Rect("Weekly", panel, new Vector2(0.5f, 0f), new Vector2(700f, 150f), new Vector2(0f, 330f));
+        var weekly = UiKit.Rect("Weekly", panel, new Vector2(0.5f, 0f), new Vector2(700f, 150f), new Vector2(0f, 445f));
         UiKit.Image(weekly, UiSkin.Well, Color.White);
         UiKit.Label(weekly, "Caption", totalCaption, 34f, UiSkin.SoftInk).RectTransform.OffsetMin = new Vector2(0f, 88f);
         var total = UiKit.Label(weekly, "Value", "0", 70f, UiSkin.Grape);
@@ -129,6 +129,9 @@ internal static class EndGamePopupTemplates
 
         popup.homeButton = UiKit.Button(panel, "HomeButton", "Home", UiSkin.Coral, new Vector2(0.5f, 0f), new Vector2(330f, 140f), new Vector2(-185f, 130f));
         popup.playAgainButton = UiKit.Button(panel, "PlayAgainButton", "Play again", UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(330f, 140f), new Vector2(185f, 130f));
+        // The end of a game is the other moment the rating prompt is offered, some seconds after the result shows.
+        popup.GameObject.AddComponent<TimeToOpenRating>();
+        UiKit.Button<WatchReplayButton>(panel, "WatchReplayButton", "Watch the replay", UiSkin.Sky, new Vector2(0.5f, 0f), new Vector2(700f, 100f), new Vector2(0f, 280f));
         return popup;
     }
 
@@ -138,7 +141,7 @@ internal static class EndGamePopupTemplates
         title.Content = "New rank!";
         // It waits in the queue for the result popup to close: two cards with two close buttons confuse.
         string[] names = ["Legend", "Master", "Expert", "Rising star", "Rookie"];
-        for (int rank = 0; rank < RankCount; rank++)
+        for (int rank = 0; rank < LeaderboardPopupTemplates.RankCount; rank++)
         {
             var rankPanel = UiKit.Stretched($"Rank{rank}", panel);
             var badge = UiKit.Rect("Badge", rankPanel, new Vector2(0.5f, 0.5f), new Vector2(320f, 320f), new Vector2(0f, 60f));
@@ -146,6 +149,8 @@ internal static class EndGamePopupTemplates
             var label = UiKit.Label(rankPanel, "Name", $"You are now a <color=#9b6cf0>{names[rank]}</color> this week", 44f, UiSkin.Ink);
             label.RectTransform.OffsetMax = new Vector2(0f, -560f);
             label.RectTransform.OffsetMin = new Vector2(0f, 170f);
+            var reward = TournamentViews.Reward(rankPanel, "Reward", LeaderboardPopupTemplates.RankRewards[rank], new Vector2(0.5f, 0f), new Vector2(110f, 110f), new Vector2(0f, 300f));
+            reward.GameObject.SetActive(true);
             popup.rankList.Add(rankPanel.GameObject);
         }
         var ok = UiKit.Button(panel, "OkButton", "Great!", UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(360f, 130f), new Vector2(0f, 110f));

@@ -17,8 +17,12 @@ public static class GameplayScene
 
     public const float InnerHalfWidth = BoxGeometry.InnerHalfWidth, FloorTop = BoxGeometry.FloorTop, Rim = BoxGeometry.Rim;
 
-    /// <summary>The board of the configuration's mode.</summary>
-    public static void Build() => Build(BoardMode.OfConfiguration());
+    /// <summary>The board of the configuration's mode, or of the replay queued for it.</summary>
+    public static void Build()
+    {
+        if (ReplayMode.TakeQueued() is { } replay) ReplayHud.Build(replay, Build(replay));
+        else Build(BoardMode.OfConfiguration());
+    }
 
     /// <summary>The board of <paramref name="mode"/>; answers its overlay, for a mode's scene to add to.</summary>
     public static GameplayHud Build(BoardMode mode)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZanyxMerge.Game.Economy;
+using ZanyxMerge.Game.Leaderboard;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
@@ -22,6 +23,7 @@ public static class HomeEntryRow
         row.ChildAlignment = TextAnchor.MiddleCenter;
 
         Entry<PlayerProfileButton>(entries, "ProfileButton", "Me", UiSkin.Grape);
+        Entry<LeaderboardButton>(entries, "LeaderboardButton", "Ranks", UiSkin.Sun);
         var daily = Entry<DailyRewardButton>(entries, "DailyRewardButton", "Daily", UiSkin.Mint);
         daily.notifObject = DailyPopupTemplates.Badge(daily.Transform);
         var spin = Entry<LuckySpinButton>(entries, "LuckySpinButton", "Spin", UiSkin.Coral);

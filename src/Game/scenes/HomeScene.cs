@@ -4,24 +4,27 @@ using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Game.Services;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
 
 /// <summary>
-/// Builds the "Home" scene, the hub between games: coins, settings and Quit along the top; the title and the
-/// theme's top character; the best score; Play and, with a saved board, Continue; the buttons of the other
-/// modes when those exist; the theme shop with its badge, the ladder and how to play; and a row for the
-/// entries that later features bring. Everything hangs from the top, the middle or the bottom of the canvas,
+/// Builds the "Home" scene, the hub between games: coins, settings and Quit along the top; the title; the
+/// theme's top character with the tournament's card beside it; the best score; Play and, with a saved board,
+/// Continue; the buttons of the other modes when those exist; the theme shop with its badge, the ladder and
+/// how to play; and a row for the entries that later features bring. Everything hangs from the top, the middle or the bottom of the canvas,
 /// so it holds from 9:16 to 16:9.
 /// </summary>
 public static class HomeScene
 {
     public const string Name = LoadingPresenter.Home;
 
-    /// <summary>The scene of each mode button; a button is placed only when its scene is registered.</summary>
-    private static readonly (string Scene, string Label, GameModeEnum Mode)[] Modes =
-        [(OpenGameButton.HuntingScene, "Hunting", GameModeEnum.Hunting), ("Tournament", "Tournament", GameModeEnum.Normal)];
+    /// <summary>The scene of each mode button; a button is placed only when its scene is registered. The tournament has its card instead.</summary>
+    private static readonly (string Scene, string Label, GameModeEnum Mode)[] Modes = [(OpenGameButton.HuntingScene, "Hunting", GameModeEnum.Hunting)];
+
+    /// <summary>Height of the band under the title that holds the hero and the tournament's card.</summary>
+    private const float HeroBand = 320f;
 
     public static void Build()
     {
@@ -37,6 +40,8 @@ public static class HomeScene
         root.AddComponent<AutoScalerCanvas>();
         root.AddComponent<EscapeToPause>().onIdle = QuitPopup.Ask;
         root.AddComponent<HomeController>();
+        // The rating prompt comes some seconds into Home, once, until the player answers it.
+        new GameObject(nameof(TimeToOpenRating)).AddComponent<TimeToOpenRating>();
         var canvas = root.RectTransform!;
         UiKit.Image(UiKit.Stretched("Backdrop", canvas), UiSkin.Backdrop, Color.White, ImageType.Simple);
 
@@ -71,12 +76,24 @@ public static class HomeScene
         title.ShadowOffset = new Vector2(0f, -8f);
         title.GameObject.AddComponent<WordWobbleEffect>().amplitude = 6f;
 
+        HeroAndTournament(canvas);
+    }
+
+    /// <summary>
+    /// The applied theme's top character and, when the tournament's scene exists, its card beside it, centred
+    /// together in one band so the pair fits the 1080 units of an upright screen.
+    /// </summary>
+    private static void HeroAndTournament(RectTransform canvas)
+    {
+        var band = UiKit.Row("HeroBand", canvas, new Vector2(0.5f, 0.5f), new Vector2(1000f, HeroBand), new Vector2(0f, 310f), 40f);
         var ladder = QzMergoGameConfig.Exists ? QzMergoGameConfig.Instance!.CurrentTheme?.ZanyxLevelConfig : null;
+        bool tournament = SceneManager.Exists(TournamentScene.Name);
         if (ladder is { Count: > 0 })
         {
-            var hero = UiKit.Rect("Hero", canvas, new Vector2(0.5f, 0.5f), new Vector2(360f, 360f), new Vector2(0f, 330f));
+            var hero = UiKit.Rect("Hero", band, Vector2.Zero, new Vector2(tournament ? HeroBand : 360f, tournament ? HeroBand : 360f));
             UiKit.Image(hero, ladder[^1].sprite, Color.White, ImageType.Simple);
         }
+        if (tournament) TournamentPreview.Create(band, Vector2.Zero, Vector2.Zero);
     }
 
     /// <summary>A column under the hero: the best score, Continue when a board is saved, Play, then the other modes whose scenes exist.</summary>

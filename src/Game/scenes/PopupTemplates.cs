@@ -25,6 +25,8 @@ public static class PopupTemplates
         HomePopupTemplates.RegisterAll();
         TournamentPopupTemplates.Register();
         ProfilePopupTemplates.Register();
+        LeaderboardPopupTemplates.Register();
+        OutsidePopupTemplates.Register();
         DailyPopupTemplates.Register();
         AchievementTemplates.Register();
         Templates.Register(nameof(QuitPopup), PopupUI.TemplateAddress(nameof(QuitPopup)), BuildQuit);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
@@ -109,12 +110,13 @@ internal static class ProfilePopupTemplates
 
     private static GameObject BuildRanking(Transform? parent)
     {
-        var popup = PopupTemplates.Card<RankingPopup>(parent, new Vector2(980f, 1400f), out var panel, out var title);
+        var popup = PopupTemplates.Card<RankingPopup>(parent, new Vector2(980f, 1540f), out var panel, out var title);
         title.Content = "Best scores";
         var columns = UiKit.Row("Lists", panel, new Vector2(0.5f, 0.5f), new Vector2(900f, 1080f), new Vector2(0f, -60f), 24f, TextAnchor.UpperCenter);
         popup.todayItems = Column(columns, "Today", UiSkin.Sun);
         popup.weekItems = Column(columns, "This week", UiSkin.Sky);
         popup.rankingItems = Column(columns, "All time", UiSkin.Grape);
+        UiKit.Button<WatchReplayButton>(panel, "WatchBestReplayButton", "Watch the best game", UiSkin.Sky, new Vector2(0.5f, 0f), new Vector2(600f, 100f), new Vector2(0f, 90f)).best = true;
         return popup.GameObject;
     }
 

@@ -1,13 +1,14 @@
 using System.Numerics;
 using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Game.Services;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
 
-/// <summary>The settings popup's template: three round switches in a well, then the rate, restart and home buttons.</summary>
+/// <summary>The settings popup's template: four round switches in a well, then the rate, restart and home buttons.</summary>
 internal static class SettingPopupTemplate
 {
-    private const float SwitchSize = 190f;
+    private const float SwitchSize = 160f;
 
     public static GameObject Build(Transform? parent)
     {
@@ -17,11 +18,13 @@ internal static class SettingPopupTemplate
 
         var well = UiKit.Rect("Switches", panel, new Vector2(0.5f, 0.5f), new Vector2(780f, 330f), new Vector2(0f, 125f));
         UiKit.Image(well, UiSkin.Well, Color.White);
-        popup.sfxButton = Switch(well, "Sound", "UI/sound", -250f);
-        popup.musicButton = Switch(well, "Music", "UI/music", 0f);
-        popup.hapticButton = Switch(well, "Vibration", "UI/vibration", 250f);
+        popup.sfxButton = Switch(well, "Sound", "UI/sound", -285f);
+        popup.musicButton = Switch(well, "Music", "UI/music", -95f);
+        popup.hapticButton = Switch(well, "Vibration", "UI/vibration", 95f);
+        popup.notificationButton = Switch(well, "Notifications", "UI/notification", 285f);
 
         popup.btnRateUs = UiKit.Button(panel, "RateUsButton", "Rate us", UiSkin.Sun, new Vector2(0.5f, 0.5f), new Vector2(640f, 130f), new Vector2(0f, -130f));
+        popup.rateUs = () => AppRating.Instance?.RateAndReview();
 
         // Home hides itself outside a pause; the row then centres Restart alone.
         var row = UiKit.Row("SceneButtons", panel, new Vector2(0.5f, 0.5f), new Vector2(640f, 130f), new Vector2(0f, -290f), 40f);
@@ -38,8 +41,8 @@ internal static class SettingPopupTemplate
         rt.GameObject.AddComponent<Platform.Button>();
         rt.GameObject.AddComponent<EffectScale>();
         var button = rt.GameObject.AddComponent<SettingButton>();
-        var label = UiKit.Label(well, caption + "Caption", caption, 40f, UiSkin.SoftInk);
-        label.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(240f, 60f), new Vector2(x, -110f), new Vector2(0.5f, 0.5f));
+        var label = UiKit.Label(well, caption + "Caption", caption, 34f, UiSkin.SoftInk);
+        label.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(190f, 60f), new Vector2(x, -110f), new Vector2(0.5f, 0.5f));
         var look = rt.GameObject.AddComponent<SwitchOffLook>();
         look.image = image;
         look.offSprite = SkinSprites.Load(iconPath + "_off");

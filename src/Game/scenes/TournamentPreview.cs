@@ -1,4 +1,6 @@
 using System.Numerics;
+using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Tournament;
 using ZanyxMerge.Platform;
@@ -27,20 +29,36 @@ public static class TournamentPreview
         preview.isShowTab = tabs is not null;
 
         var picture = UiKit.Rect("Theme", card, new Vector2(0f, 0.5f), new Vector2(200f, 200f), new Vector2(130f, 10f));
-        preview.previewImage = UiKit.Image(picture, null, Color.White, ImageType.Simple);
-        var title = UiKit.Label(card, "Title", "TOURNAMENT", 46f, Color.White);
-        title.RectTransform.OffsetMin = new Vector2(230f, 150f);
+        // Until a season exists (offline on a first run) the card shows the theme the first season plays.
+        preview.previewImage = UiKit.Image(picture, FirstSeasonIcon(), Color.White, ImageType.Simple);
+        var title = Line(card, "Title", "TOURNAMENT", 40f, Color.White, 210f);
         title.ShadowColor = new Color(0f, 0f, 0f, 0.25f);
-        var season = UiKit.Label(card, "Season", "", 36f, Color.White);
-        season.RectTransform.OffsetMin = new Vector2(230f, 80f);
-        season.RectTransform.OffsetMax = new Vector2(0f, -110f);
+        var season = Line(card, "Season", "", 36f, Color.White, 145f);
         season.GameObject.AddComponent<TournamentSeasonText>().seasonText = season;
-        var time = UiKit.Label(card, "TimeLeft", "", 34f, new Color(1f, 0.95f, 0.75f));
-        time.RectTransform.OffsetMin = new Vector2(230f, 20f);
-        time.RectTransform.OffsetMax = new Vector2(0f, -170f);
+        var time = Line(card, "TimeLeft", "", 34f, new Color(1f, 0.95f, 0.75f), 85f);
         time.GameObject.AddComponent<TournamentTimeText>().timeText = time;
+        Line(card, "Tagline", "70 rivals, 3 days", 28f, Color.White.WithAlpha(0.85f), 25f);
         preview.tournamentRankingMedal = TournamentViews.RankMedal(card, "Medal", new Vector2(0f, 1f), 96f, new Vector2(40f, -40f));
         preview.tournamentRankingMedal.GameObject.SetActive(false);
         return preview;
+    }
+
+    /// <summary>One line of the card's right side, 60 units high, its bottom <paramref name="bottom"/> above the card's.</summary>
+    private static Text Line(RectTransform card, string name, string text, float size, Color color, float bottom)
+    {
+        var label = UiKit.Label(card, name, text, size, color);
+        label.RectTransform.AnchorMin = Vector2.Zero;
+        label.RectTransform.AnchorMax = new Vector2(1f, 0f);
+        label.RectTransform.OffsetMin = new Vector2(240f, bottom);
+        label.RectTransform.OffsetMax = new Vector2(-10f, bottom + 60f);
+        return label;
+    }
+
+    private static Sprite? FirstSeasonIcon()
+    {
+        if (!QzMergoGameConfig.Exists || !SaveGameController.Exists) return null;
+        var config = QzMergoGameConfig.Instance!;
+        int theme = SaveGameController.Instance!.TournamentSaveData.GetTheme(TournamentFaces.IdOf(GameModeEnum.Normal));
+        return theme >= 0 && theme < config.ThemeConfig.Count ? config.GetThemeConfig(theme).storeIcon : null;
     }
 }

@@ -22,32 +22,37 @@ public static class TournamentScene
         var mode = new TournamentMode();
         var hud = GameplayScene.Build(mode);
         ThemeBackdrop(mode);
-        TournamentLauncher.PlayThemeMusic();
+        TournamentLauncher.PlayThemeMusic(mode);
         var canvas = hud.Score.GameObject.GetComponentInParent<Canvas>()!.RectTransform!;
         canvas.GameObject.GetComponentInChildren<QzMergoHighscore>()?.GameObject.SetActive(false);
-        StandingsBar(canvas);
-        new GameObject(nameof(TournamentEndWatcher)).AddComponent<TournamentEndWatcher>();
+        StandingsBar(canvas, mode.Kind);
+        new GameObject(nameof(TournamentEndWatcher)).AddComponent<TournamentEndWatcher>().mode = mode.Kind;
     }
 
-    private static void ThemeBackdrop(TournamentMode mode)
+    /// <summary>The season theme's picture behind the box.</summary>
+    internal static void ThemeBackdrop(TournamentMode mode)
     {
         if (!QzMergoGameConfig.Exists || EngineObject.FindObjectOfType<BackdropFit>()?.backdrop is not { } backdrop) return;
         var config = QzMergoGameConfig.Instance!;
         if (config.ThemeConfig.Count > 0 && config.GetThemeConfig(mode.ThemeId).background is { } picture) backdrop.Sprite = picture;
     }
 
-    /// <summary>Under the score: the player's medal and place, the season's time left, and the button to the standings.</summary>
-    private static void StandingsBar(RectTransform canvas)
+    /// <summary>Under the score: the player's medal and place in tournament <paramref name="kind"/>, the season's time left and, when asked for, the button to the standings.</summary>
+    internal static void StandingsBar(RectTransform canvas, GameModeEnum kind, bool standingsButton = true)
     {
         var bar = UiKit.Rect("TournamentBar", canvas, new Vector2(0.5f, 1f), new Vector2(560f, 84f), new Vector2(0f, -232f));
         UiKit.Image(bar, UiSkin.Card, Color.White.WithAlpha(0.85f));
         var medal = TournamentViews.RankMedal(bar, "Medal", new Vector2(0f, 0.5f), 72f, new Vector2(50f, 0f));
-        medal.GameObject.AddComponent<PlayerTournamentMedal>().medal = medal;
+        var follower = medal.GameObject.AddComponent<PlayerTournamentMedal>();
+        follower.medal = medal;
+        follower.gameMode = kind;
         var time = UiKit.Label(bar, "TimeLeft", "", 34f, UiSkin.SoftInk);
         time.RectTransform.OffsetMin = new Vector2(90f, 0f);
         time.RectTransform.OffsetMax = new Vector2(-150f, 0f);
-        time.GameObject.AddComponent<TournamentTimeText>().timeText = time;
-        var standings = UiKit.Button(bar, "StandingsButton", "Ranks", UiSkin.Grape, new Vector2(1f, 0.5f), new Vector2(140f, 70f), new Vector2(-76f, 0f));
-        standings.SetUpEvent(() => PopupManager.Instance?.ShowPopup<TournamentPopup>());
+        var countdown = time.GameObject.AddComponent<TournamentTimeText>();
+        countdown.timeText = time;
+        countdown.tournamentEvent = kind;
+        if (!standingsButton) return;
+        UiKit.Button<RankingButton>(bar, "StandingsButton", "Ranks", UiSkin.Grape, new Vector2(1f, 0.5f), new Vector2(140f, 70f), new Vector2(-76f, 0f)).mode = kind;
     }
 }

@@ -46,6 +46,11 @@ public static class TournamentViews
         for (int rank = 1; rank <= 3; rank++) item.rankingIconList[rank] = Medal(place, rank);
         item.rankText = UiKit.Label(place, "Rank", "", 40f, UiSkin.Ink);
         item.avatarController = Avatar(root, "Picture", new Vector2(0f, 0.5f), 88f, new Vector2(170f, 0f));
+        if (item is PlayerTournamentRankingItem player)
+        {
+            player.changeProfileButton = ProfileButton(item.avatarController.GameObject.RectTransform!);
+            player.changeProfileButton.SetUpEvent(player.OpenProfile);
+        }
         item.playerNameText = UiKit.Label(root, "Name", "", 38f, UiSkin.Ink, TextAnchor.MiddleLeft);
         item.playerNameText.RectTransform.OffsetMin = new Vector2(236f, 0f);
         item.playerNameText.RectTransform.OffsetMax = new Vector2(-250f, 0f);
@@ -53,6 +58,18 @@ public static class TournamentViews
         item.scoreText.RectTransform.OffsetMax = new Vector2(-110f, 0f);
         for (int rank = 1; rank <= 3; rank++) item.rewardList[rank] = Reward(root, "Reward" + rank, BucketRewards[rank - 1], new Vector2(1f, 0.5f), new Vector2(64f, 64f), new Vector2(-56f, 0f));
         return item;
+    }
+
+    /// <summary>The player's own picture as a button to the profile, with a small gear that says so.</summary>
+    private static UIButton ProfileButton(RectTransform picture)
+    {
+        picture.GameObject.AddComponent<Image>().Color = Color.Clear;
+        picture.GameObject.AddComponent<Button>();
+        picture.GameObject.AddComponent<EffectScale>();
+        var button = picture.GameObject.AddComponent<UIButton>();
+        var badge = UiKit.Rect("EditBadge", picture, new Vector2(1f, 0f), new Vector2(44f, 44f), new Vector2(-6f, 6f));
+        UiKit.Image(badge, SkinSprites.Load("UI/settings"), Color.White, ImageType.Simple).RaycastTarget = false;
+        return button;
     }
 
     /// <summary>A medal of place 1 to 3, or the place's plain badge for key 4.</summary>

@@ -64,7 +64,7 @@ public sealed class PreviewTournamentController : TournamentFollower
 
     public void ShowTournament()
     {
-        if (SaveGameController.Exists && SaveGameController.Instance!.GameSaveData.IsShowTournamentPopup()) TournamentLauncher.Open();
+        if (SaveGameController.Exists && SaveGameController.Instance!.GameSaveData.IsShowTournamentPopup()) TournamentLauncher.Open(gameModeEnum);
         else if (!isShowTab) PopupManager.Instance?.ShowPopup<PresenterTournamentPopup>();
         else homeTabBarController?.ShowTab(TournamentTab);
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using DesignPattern;
+using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Platform;
 
@@ -13,12 +14,6 @@ namespace ZanyxMerge.Game.Tournament;
 /// </summary>
 public sealed class RealTimeController : SingletonComponent<RealTimeController>
 {
-    /// <summary>First day of season 1.</summary>
-    public static readonly DateTime firstDate = new(2025, 8, 8, 0, 0, 0, DateTimeKind.Utc);
-
-    /// <summary>Days in a season.</summary>
-    public const int SeasonDays = 3;
-
     public const string ErrorLine = "Không lấy được giờ UTC từ HTTP.";
 
     /// <summary>
@@ -113,7 +108,7 @@ public sealed class RealTimeController : SingletonComponent<RealTimeController>
             return null;
         // The machine's clock jumped while the request was out: the half is not a delay of the network.
         if (roundTrip < TimeSpan.Zero || roundTrip > timeout + TimeSpan.FromSeconds(1)) return null;
-        if (date < firstDate || date >= LatestBelievable) return null;
+        if (date < SeasonCalendar.FirstDate || date >= LatestBelievable) return null;
         return DateTime.SpecifyKind(date, DateTimeKind.Utc) + TimeSpan.FromTicks(roundTrip.Ticks / 2);
     }
 
@@ -121,21 +116,13 @@ public sealed class RealTimeController : SingletonComponent<RealTimeController>
         float.IsFinite(seconds) && seconds > 0f ? TimeSpan.FromSeconds(Math.Min(seconds, 60f)) : TimeSpan.FromSeconds(5);
 
     /// <summary>The season of <see cref="CurrentTime"/>; 0 before the first day of season 1.</summary>
-    public int GetSeason() => SeasonOf(realTime);
+    public int GetSeason() => SeasonCalendar.SeasonOf(realTime);
 
     /// <summary>The first day, 00:00:00 UTC, of the season of <see cref="CurrentTime"/>.</summary>
     public DateTime GetNearestDateDivisibleBy3()
     {
-        if (realTime < firstDate) return firstDate;
-        int days = DaysSinceFirst(realTime);
-        Debug.Log("Season: " + (days / SeasonDays + 1).ToString(CultureInfo.InvariantCulture));
-        return SeasonStartOf(realTime);
+        if (realTime < SeasonCalendar.FirstDate) return SeasonCalendar.FirstDate;
+        Debug.Log("Season: " + SeasonCalendar.SeasonOf(realTime).ToString(CultureInfo.InvariantCulture));
+        return SeasonCalendar.SeasonStartOf(realTime);
     }
-
-    public static int SeasonOf(DateTime utc) => utc < firstDate ? 0 : DaysSinceFirst(utc) / SeasonDays + 1;
-
-    public static DateTime SeasonStartOf(DateTime utc) =>
-        utc < firstDate ? firstDate : DateTime.SpecifyKind(utc.Date.AddDays(-(DaysSinceFirst(utc) % SeasonDays)), DateTimeKind.Utc);
-
-    private static int DaysSinceFirst(DateTime utc) => (utc.Date - firstDate.Date).Days;
 }

@@ -31,7 +31,7 @@ public sealed class TournamentEndWatcher : Component
         if (tournament.startTime != _season)
         {
             CancelInvoke();
-            TournamentLauncher.Open();
+            TournamentLauncher.Open(mode);
             return;
         }
         if (!tournament.isEnded || _resultShownFor == tournament.startTime || PopupManager.Instance is not { } popups) return;

@@ -104,7 +104,7 @@ public sealed class TournamentManagerController : SingletonComponent<TournamentM
         var clock = Clock;
         if (clock is null || clock.CurrentTime.Ticks == 0 || Record is not { } record) return null;
         var start = clock.GetNearestDateDivisibleBy3();
-        var end = start.AddDays(RealTimeController.SeasonDays);
+        var end = start.AddDays(SeasonCalendar.SeasonDays);
         Debug.Log("Start date: " + start.ToString("o", CultureInfo.InvariantCulture));
         Debug.Log("End date: " + end.ToString("o", CultureInfo.InvariantCulture));
 

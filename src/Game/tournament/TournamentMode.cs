@@ -8,17 +8,27 @@ using ZanyxMerge.Platform;
 namespace ZanyxMerge.Game.Tournament;
 
 /// <summary>
-/// The tournament's board: the season's theme, its board and running score kept in the tournament record,
-/// a finished game counted as the player's tournament score (the best single game, never a sum) and
-/// nothing banked into the endless sums or board. A season that has ended keeps its standings frozen.
+/// A tournament's board ("Normal" unless a subclass plays another): the season's theme, its board and
+/// running score kept in the tournament record, a finished game counted as the player's tournament score
+/// (the best single game, never a sum) and nothing banked into the endless sums or board. A season that
+/// has ended keeps its standings frozen.
 /// </summary>
-public sealed class TournamentMode : BoardMode
+public class TournamentMode : BoardMode
 {
     public const string PlayAgainPlacement = "play tournament again";
 
+    private readonly GameModeEnum _kind;
     private int? _reportedTheme;
 
-    public override GameModeEnum Kind => GameModeEnum.Normal;
+    public TournamentMode()
+        : this(GameModeEnum.Normal)
+    {
+    }
+
+    /// <param name="kind">The mode whose name is the tournament's id.</param>
+    protected TournamentMode(GameModeEnum kind) => _kind = kind;
+
+    public override GameModeEnum Kind => _kind;
 
     /// <summary>The tournament id: the mode's name.</summary>
     public string Id => Kind.ToString();
@@ -75,9 +85,15 @@ public sealed class TournamentMode : BoardMode
     // A finished game's board must not come back; a season over keeps its standings as they were.
     public override void SaveBoard(List<MergoSaveItem> items, int score)
     {
-        if (Record is not { } record || record.GetTournament(Id) is not { isClear: false } tournament) return;
+        if (Record is not { } record || record.GetTournament(Id) is not { isClear: false }) return;
         record.SetSaveItems(Id, items);
-        if (tournament.isEnded) return;
+        RecordScore(score);
+    }
+
+    /// <summary>The game in progress reached <paramref name="score"/>: the player's line keeps its best and the standings are re-sorted, while the season runs.</summary>
+    public void RecordScore(int score)
+    {
+        if (Record is not { } record || record.GetTournament(Id) is not { isEnded: false }) return;
         record.UpdatePlayerScore(Id, score);
         record.SortTournament(Id);
     }
@@ -95,7 +111,7 @@ public sealed class TournamentMode : BoardMode
 
     public override void PlayAgain()
     {
-        CutsceneManager.Open(TournamentLauncher.SceneName);
+        CutsceneManager.Open(TournamentLauncher.SceneOf(Kind));
         Adverts.ShowInterstitial(PlayAgainPlacement);
     }
 

@@ -20,6 +20,15 @@ public static class Application
 
     public static string Version => typeof(Application).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
+    /// <summary>Game frames the host runs per frame it shows, 1 to <see cref="MaxTicksPerFrame"/>: a fast-forward that plays exactly as at 1×.</summary>
+    public static int TicksPerFrame
+    {
+        get => GameRuntime.Current.Host.TicksPerFrame;
+        set => GameRuntime.Current.Host.TicksPerFrame = Math.Clamp(value, 1, MaxTicksPerFrame);
+    }
+
+    public const int MaxTicksPerFrame = 8;
+
     /// <summary>Asks the host to close after this frame.</summary>
     public static void Quit() => GameRuntime.Current.Host.QuitRequested = true;
 }

@@ -21,5 +21,8 @@ internal sealed class HostState
 
     public bool IsHeadless { get; set; }
 
+    /// <summary>Game frames run per host frame: 1, or more to fast-forward (a replay at 2× or 4×).</summary>
+    public int TicksPerFrame { get; set; } = 1;
+
     public bool QuitRequested { get; set; }
 }

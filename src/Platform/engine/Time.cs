@@ -35,6 +35,16 @@ public static class Time
 
     public static float FixedTime => (float)Clock.FixedTime;
 
+    /// <summary>
+    /// Scaled seconds the fixed step owes, less than one step between frames. A replay restores it at the
+    /// board's first frame, since it decides on which frames the physics steps.
+    /// </summary>
+    public static double FixedStepOwed
+    {
+        get => Clock.FixedAccumulator;
+        set => Clock.FixedAccumulator = Math.Max(0d, value);
+    }
+
     public static int FrameCount => Clock.FrameCount;
 
     public static bool InFixedTimeStep => Clock.InFixedStep;

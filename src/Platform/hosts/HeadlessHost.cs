@@ -42,6 +42,13 @@ public sealed class HeadlessHost : IDisposable
         // The game's own draws start from one seed, so a headless run plays the same every time.
         GameRandom.Seed(1);
         services?.Invoke(Runtime.Services);
+        // Unless a test brings its own: this machine only, and the time sites answer with the run's clock.
+        if (!Runtime.Services.Has<IHttpClient>())
+        {
+            var local = new LoopbackOnlyHttp();
+            Runtime.Services.Set(local); // disposed with the runtime
+            Runtime.Services.Set<IHttpClient>(new CalendarDateHttp(Runtime.WallClock, local));
+        }
         // The creating thread is the game's main thread: awaits begun between frames resume in a frame too.
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Runtime.SyncContext);
@@ -67,10 +74,10 @@ public sealed class HeadlessHost : IDisposable
 
     private InputState InputState => Runtime.Input;
 
-    /// <summary>Runs one frame.</summary>
+    /// <summary>Runs one frame (as many game frames as <see cref="Application.TicksPerFrame"/> asks).</summary>
     public void Frame()
     {
-        Runtime.Tick(FrameTime);
+        for (int i = 0, ticks = Runtime.Host.TicksPerFrame; i < ticks; i++) Runtime.Tick(FrameTime);
         Frames++;
     }
 
@@ -243,8 +250,13 @@ public sealed class HeadlessHost : IDisposable
         else if (level == LogLevel.Warning) _warnings.Add(message);
     }
 
+    private bool _disposed;
+
+    /// <summary>Closes the game as a window's closing does; a second call does nothing.</summary>
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         Runtime.Dispose();
         Prefs.Dispose();
         SynchronizationContext.SetSynchronizationContext(_previousContext);

@@ -71,6 +71,11 @@ internal sealed class WindowedHostGame : Game
             _graphics.PreferredBackBufferHeight = size.Y;
             _graphics.ApplyChanges();
         }
+        // The window opens at the library's default size and is resized after; the software renderer
+        // learns the new size of its surface only at a swap. One empty swap here, before any frame, so
+        // the first frame drawn fills the whole window instead of its lower part.
+        GraphicsDevice.Clear(XnaColor.Black);
+        GraphicsDevice.Present();
         _context = new DrawContext(GraphicsDevice);
         _runtime = new GameRuntime();
         _runtime.Host.SetSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -107,7 +112,8 @@ internal sealed class WindowedHostGame : Game
         HandleFullScreenToggle(_input.Keyboard);
         runtime.Host.SetSize(size.X, size.Y);
         float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
-        runtime.Tick(dt);
+        // A fast-forward runs whole frames of the same length, so it plays as at 1×, only sooner.
+        for (int i = 0, ticks = runtime.Host.TicksPerFrame; i < ticks && !runtime.Host.QuitRequested; i++) runtime.Tick(dt);
         _seconds += dt;
         if (_rumbleUntil > 0 && _seconds >= _rumbleUntil) Rumble(0, 0f);
         if (runtime.Host.QuitRequested) Exit();

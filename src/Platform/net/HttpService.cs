@@ -26,18 +26,23 @@ public sealed class HttpService : IHttpClient, IDisposable
     }
 
     public Task<HttpResponse> HeadAsync(string url, TimeSpan timeout, CancellationToken cancellation = default) =>
-        SendAsync(HttpMethod.Head, url, timeout, null, null, 0, cancellation);
+        SendAsync(HttpMethod.Head, url, timeout, null, null, null, null, 0, cancellation);
 
     public Task<HttpResponse> GetAsync(string url, TimeSpan timeout, IProgress<float>? progress = null,
         IReadOnlyDictionary<string, string>? headers = null, long maxBytes = 0, CancellationToken cancellation = default) =>
-        SendAsync(HttpMethod.Get, url, timeout, progress, headers, maxBytes, cancellation);
+        SendAsync(HttpMethod.Get, url, timeout, progress, headers, null, null, maxBytes, cancellation);
+
+    public Task<HttpResponse> SendAsync(string method, string url, TimeSpan timeout, byte[]? body = null, string? contentType = null,
+        IReadOnlyDictionary<string, string>? headers = null, long maxBytes = 0, CancellationToken cancellation = default) =>
+        SendAsync(new HttpMethod(method), url, timeout, null, headers, body, contentType, maxBytes, cancellation);
 
     private async Task<HttpResponse> SendAsync(HttpMethod method, string url, TimeSpan timeout, IProgress<float>? progress,
-        IReadOnlyDictionary<string, string>? headers, long maxBytes, CancellationToken cancellation)
+        IReadOnlyDictionary<string, string>? headers, byte[]? content, string? contentType, long maxBytes, CancellationToken cancellation)
     {
         // A call's own limit, when it gives one, within the service's.
         long limit = maxBytes > 0 ? Math.Min(maxBytes, _maxBodyBytes) : _maxBodyBytes;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return new HttpResponse { Error = $"not an absolute URL: {url}" };
+        if (uri.IsFile && method != HttpMethod.Get && method != HttpMethod.Head) return new HttpResponse { Error = $"a file takes no {method} request: {url}" };
         if (uri.IsFile) return await Task.Run(() => ReadFile(uri, method, progress, limit), cancellation).ConfigureAwait(false);
         if (uri.Scheme is not ("http" or "https")) return new HttpResponse { Error = $"unsupported scheme: {uri.Scheme}" };
 
@@ -49,6 +54,11 @@ public sealed class HttpService : IHttpClient, IDisposable
             if (headers is not null)
             {
                 foreach (var (name, value) in headers) request.Headers.TryAddWithoutValidation(name, value);
+            }
+            if (content is not null)
+            {
+                request.Content = new ByteArrayContent(content);
+                request.Content.Headers.TryAddWithoutValidation("Content-Type", contentType ?? "application/octet-stream");
             }
             using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
             var allHeaders = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);

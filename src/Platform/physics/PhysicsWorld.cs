@@ -14,7 +14,7 @@ namespace ZanyxMerge.Platform;
 /// </summary>
 internal sealed class PhysicsWorld : IRuntimeSystem
 {
-    private readonly World _world;
+    private World _world;
     private readonly FrameClock _clock;
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<Collider2D> _pending = new();
@@ -26,12 +26,18 @@ internal sealed class PhysicsWorld : IRuntimeSystem
     public PhysicsWorld()
     {
         _clock = GameRuntime.Current.Clock;
-        _world = new World(_gravity.ToXna());
-        _world.ContactManager.BeginContact = _contacts.OnBeginContact;
+        _world = NewWorld();
         Queries = new PhysicsQueries(_world);
     }
 
-    public PhysicsQueries Queries { get; }
+    private World NewWorld()
+    {
+        var world = new World(_gravity.ToXna());
+        world.ContactManager.BeginContact = _contacts.OnBeginContact;
+        return world;
+    }
+
+    public PhysicsQueries Queries { get; private set; }
 
     /// <summary>World units per second squared.</summary>
     public Vector2 Gravity
@@ -157,6 +163,13 @@ internal sealed class PhysicsWorld : IRuntimeSystem
         physics.Index = -1;
         physics.WakeTouching(null);
         _world.Remove(physics.Body);
+        // An emptied world starts afresh: the solver's order comes from the broad phase's history, so a scene
+        // built on a fresh world steps the same however many scenes came before it (replays rely on it).
+        if (_bodies.Count == 0)
+        {
+            _world = NewWorld();
+            Queries = new PhysicsQueries(_world);
+        }
     }
 
     // Colliders already simulated under this object move to the new body.

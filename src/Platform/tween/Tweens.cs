@@ -70,16 +70,18 @@ public static class Tweens
     /// <summary>
     /// Shakes in the xy plane around the start by up to <paramref name="strength"/> units, <paramref name="vibrato"/>
     /// shakes per second, settling on the start; <paramref name="fadeOut"/> shrinks the shakes towards the end.
+    /// The directions come from <paramref name="random"/>, the game's draws when not given.
     /// </summary>
-    public static Tween Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, float strength = 1f, int vibrato = 10, bool fadeOut = true)
+    public static Tween Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, float strength = 1f, int vibrato = 10, bool fadeOut = true, Random? random = null)
     {
+        random ??= GameRandom.Current;
         int segments = Math.Max(2, (int)(vibrato * duration));
         var offsets = new Vector3[segments + 1];
-        float angle = GameRandom.Current.NextSingle() * MathF.Tau;
+        float angle = random.NextSingle() * MathF.Tau;
         for (int i = 1; i < segments; i++)
         {
             // Each shake heads roughly back across the start, as a hand-held shake does.
-            angle += MathF.PI + (GameRandom.Current.NextSingle() - 0.5f) * MathF.PI / 2f;
+            angle += MathF.PI + (random.NextSingle() - 0.5f) * MathF.PI / 2f;
             float reach = strength * (fadeOut ? 1f - (float)i / segments : 1f);
             offsets[i] = new Vector3(MathF.Cos(angle) * reach, MathF.Sin(angle) * reach, 0f);
         }

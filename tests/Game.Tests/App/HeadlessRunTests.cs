@@ -161,8 +161,26 @@ public sealed class HeadlessRunTests : ScratchFolderTest
         return (process.ExitCode, await error, JObject.Parse(output[output.IndexOf("{\n", StringComparison.Ordinal)..]));
     }
 
+    [Theory]
+    [InlineData("59", false)]
+    [InlineData("60", true)]
+    [InlineData("61", true)]
+    public void The_memory_after_the_first_minute_is_reported_once_a_minute_has_been_played(string seconds, bool filled)
+    {
+        var memory = RunWithTimings(["--scene", "Gameplay", "--seconds", seconds], "minute.json")["managedMemoryMB"]!;
+        Assert.Equal(filled, memory["afterFirstMinute"]!.Type == JTokenType.Float);
+        Assert.Equal(JTokenType.Float, memory["atEnd"]!.Type);
+    }
+
     // A run in this process, as the executable makes it; the figures that depend on the machine are left out.
     private JObject Run(string[] args, string reportName)
+    {
+        var report = RunWithTimings(args, reportName);
+        foreach (var timing in new[] { "stepMs", "peakMemoryMB", "managedMemoryMB" }) report.Remove(timing);
+        return report;
+    }
+
+    private JObject RunWithTimings(string[] args, string reportName)
     {
         var path = Path.Combine(Folder, reportName);
         int code;
@@ -180,8 +198,6 @@ public sealed class HeadlessRunTests : ScratchFolderTest
             }
         }
         Assert.Equal(0, code);
-        var report = JObject.Parse(File.ReadAllText(path));
-        foreach (var timing in new[] { "stepMs", "peakMemoryMB", "managedMemoryMB" }) report.Remove(timing);
-        return report;
+        return JObject.Parse(File.ReadAllText(path));
     }
 }

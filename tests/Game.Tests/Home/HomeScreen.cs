@@ -7,6 +7,7 @@ using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Game.Tests.Economy;
 using ZanyxMerge.Game.Tests.Support;
+using ZanyxMerge.Game.Tests.Tournament;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Home;
@@ -47,16 +48,23 @@ internal sealed class HomeScreen : IDisposable
     }
 
     /// <param name="settingsJson">The player's settings file, when the test needs one.</param>
+    /// <param name="rated">The player has answered the rating prompt already; otherwise it comes up 10 s into Home, over what a test looks at.</param>
+    /// <param name="offline">Every time site fails from the start.</param>
     /// <param name="loginClaimed">Today's login reward is claimed before the scene opens, so the login popup stays shut.</param>
-    public HomeScreen(string remoteJson = "{}", string scene = HomeScene.Name, Action<HeadlessHost>? beforeScene = null, string? settingsJson = null, bool loginClaimed = true, IGameClock? clock = null)
+    public HomeScreen(string remoteJson = "{}", string scene = HomeScene.Name, Action<HeadlessHost>? beforeScene = null, string? settingsJson = null,
+        bool rated = true, bool offline = false, bool loginClaimed = true, IGameClock? clock = null)
     {
+        Sites.Offline = offline;
         Host = new HeadlessHost(console: false, services: s =>
         {
             s.Set<IAnalyticsSink>(new CallbackAnalytics((name, _) => Events.Add(name)));
             s.Set<IRemoteConfigSource>(new FixedRemoteSource(remoteJson));
             s.Set<IAdvertService>(Adverts);
+            // Home's tournament card asks the time sites; here they answer at once with the machine's time.
+            s.Set<IHttpClient>(Sites);
             if (clock is not null) s.Set(clock);
         });
+        if (rated) PlayerPrefs.SetString(Game.Services.AppRating.RatedKey, "1");
         if (settingsJson is not null) File.WriteAllText(Path.Combine(Application.DataPath, Game.Foundation.GameSettings.FileName), settingsJson);
         GameApp.CreateLastingServices();
         Assert.True(Host.RunUntil(() => FirebaseRemoteConfig.Instance!.FetchTask?.IsCompleted == true, TimeSpan.FromSeconds(5)));
@@ -68,6 +76,8 @@ internal sealed class HomeScreen : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    public SimulatedTimeSites Sites { get; } = new(new SystemClock());
 
     public Ads Adverts { get; } = new();
 

@@ -18,12 +18,23 @@ public sealed class KeyboardFocusTests
 
     private static string? Focused => UiFocus.Focused?.Name;
 
+    private static void ShiftTabTo(HomeScreen home, string button)
+    {
+        for (int i = 0; i < 30 && Focused != button; i++)
+        {
+            home.Host.KeyDown(KeyCode.LeftShift);
+            home.Host.PressKey(KeyCode.Tab);
+            home.Host.KeyUp(KeyCode.LeftShift);
+        }
+        Assert.Equal(button, Focused);
+    }
+
     /// <summary>Home's buttons in reading order: the fixed ones, then whatever the entry row holds.</summary>
     private static List<string?> ReadingOrder(HomeScreen home, bool saved)
     {
-        List<string?> order = ["QuitButton", "SettingButton"];
+        List<string?> order = ["QuitButton", "SettingButton", "TournamentPreview"];
         if (saved) order.Add("ContinueButton");
-        order.AddRange(["NewGameButton", "TournamentButton", "ThemeButton", "EvolutionButton", "TutorialButton"]);
+        order.AddRange(["NewGameButton", "HuntingButton", "ThemeButton", "EvolutionButton", "TutorialButton"]);
         order.AddRange(home.Host.Find("EntryRow")!.Transform.Children.Select(c => c.GameObject.Name));
         return order;
     }
@@ -89,18 +100,20 @@ public sealed class KeyboardFocusTests
         Go(KeyCode.DownArrow, GamepadButton.DPadDown);
         Assert.Equal("QuitButton", Focused);
         Go(KeyCode.DownArrow, GamepadButton.DPadDown);
+        Assert.Equal("TournamentPreview", Focused);
+        Go(KeyCode.DownArrow, GamepadButton.DPadDown);
         Assert.Equal("NewGameButton", Focused);
         Go(KeyCode.DownArrow, GamepadButton.DPadDown);
-        Assert.Equal("TournamentButton", Focused);
+        Assert.Equal("HuntingButton", Focused);
         Go(KeyCode.DownArrow, GamepadButton.DPadDown);
         Assert.Equal("EvolutionButton", Focused);
-        // Left from the ladder may reach the entry row under it, so the shop is taken by Shift+Tab.
-        home.Host.KeyDown(KeyCode.LeftShift);
-        home.Host.PressKey(KeyCode.Tab);
-        home.Host.KeyUp(KeyCode.LeftShift);
-        Assert.Equal("ThemeButton", Focused);
+        // Left from the shop reaches the left edge, wherever the entry row puts it, and stays there.
+        ShiftTabTo(home, "ThemeButton");
         Go(KeyCode.LeftArrow, GamepadButton.DPadLeft);
-        Assert.Equal("ThemeButton", Focused);
+        var edge = Focused;
+        Go(KeyCode.LeftArrow, GamepadButton.DPadLeft);
+        Assert.Equal(edge, Focused);
+        ShiftTabTo(home, "ThemeButton");
 
         Go(KeyCode.Return, GamepadButton.A);
         home.Host.Step(0.5f);

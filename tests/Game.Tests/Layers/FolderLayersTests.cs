@@ -9,7 +9,7 @@ namespace ZanyxMerge.Game.Tests.Layers;
 public sealed class FolderLayersTests
 {
     private static readonly string[] Order =
-        ["foundation", "online", "data", "presentation", "ads", "economy", "merge", "tournament", "modes", "scenes", "app"];
+        ["foundation", "online", "data", "presentation", "services", "ads", "economy", "cloud", "merge", "tournament", "leaderboard", "modes", "gallery", "scenes", "app"];
 
     [Fact]
     public void EveryFolderOfTheGameHasItsPlaceInTheOrder()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZanyxMerge.Game.Cloud;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Merge;

@@ -10,15 +10,28 @@ namespace ZanyxMerge.Game.Tests.Online;
 /// </summary>
 internal sealed class LoopbackHttpServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly Task _loop;
 
     public LoopbackHttpServer()
     {
-        int port = FreePort();
-        Url = $"http://127.0.0.1:{port}/";
-        _listener.Prefixes.Add(Url);
-        _listener.Start();
+        // A port found free can be handed out again before it is listened on, even to another server of
+        // this process (tests run side by side); listening on it then fails, and a new port is tried.
+        for (int attempt = 1; ; attempt++)
+        {
+            Url = $"http://127.0.0.1:{FreePort()}/";
+            _listener = new HttpListener();
+            _listener.Prefixes.Add(Url);
+            try
+            {
+                _listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 10)
+            {
+                _listener.Close();
+            }
+        }
         _loop = Task.Run(ServeAsync);
     }
 
@@ -34,6 +47,9 @@ internal sealed class LoopbackHttpServer : IDisposable
     public int Status { get; set; } = 200;
 
     public bool Silent { get; set; }
+
+    /// <summary>When set, the answer promises the whole body but the connection is cut after this many bytes.</summary>
+    public int? CutAfter { get; set; }
 
     public System.Collections.Concurrent.ConcurrentQueue<string> Paths { get; } = new();
 
@@ -61,6 +77,13 @@ internal sealed class LoopbackHttpServer : IDisposable
             context.Response.ContentLength64 = bytes.Length;
             try
             {
+                if (CutAfter is { } cut)
+                {
+                    await context.Response.OutputStream.WriteAsync(bytes.AsMemory(0, Math.Min(cut, bytes.Length)));
+                    await context.Response.OutputStream.FlushAsync();
+                    context.Response.Abort();
+                    continue;
+                }
                 await context.Response.OutputStream.WriteAsync(bytes);
                 context.Response.Close();
             }
@@ -82,7 +105,8 @@ internal sealed class LoopbackHttpServer : IDisposable
 
     public void Dispose()
     {
-        _listener.Stop();
+        // Close alone: after a Stop, the managed listener binds the port again to remove its prefixes, and
+        // fails when another test has taken it meanwhile.
         _listener.Close();
         try
         {

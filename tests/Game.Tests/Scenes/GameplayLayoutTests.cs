@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZanyxMerge.Game.Cloud;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;

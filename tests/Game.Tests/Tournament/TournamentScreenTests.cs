@@ -283,6 +283,38 @@ public sealed class TournamentScreenTests
         Assert.True(world.Host.StepUntil(() => SceneManager.ActiveScene.Name == TournamentScene.Name, 3f));
     }
 
+    private static void Press(UIButton button)
+    {
+        var press = new PointerEventData();
+        button.OnPointerDown(press);
+        button.OnPointerUp(press);
+        button.OnPointerClick(press);
+    }
+
+    [Fact]
+    public void TheBoardsRanksButtonOpensTheStandingsAndThePlayersOwnPictureLeadsToTheProfileInTheirPlace()
+    {
+        using var world = Standings(12);
+        world.Open(TournamentScene.Name);
+        var ranks = world.Host.Find("StandingsButton")!.GetComponent<RankingButton>()!;
+        Press(ranks);
+        TournamentPopup? standings = null;
+        Assert.True(world.Host.StepUntil(() => (standings = EngineObject.FindObjectOfType<TournamentPopup>()) is { GameObject.ActiveInHierarchy: true }, 2f));
+        Assert.Equal(GameModeEnum.Normal, standings!.tournamentEventType);
+        var list = standings.tournamentRankingController!;
+        Assert.True(world.Host.StepUntil(() => list.tournamentRankingControllers.Count > 0, 3f));
+
+        var own = (PlayerTournamentRankingItem)list.playerTournamentRankingItem!;
+        Assert.Equal("12", own.rankText!.Content);
+        Assert.Null(list.tournamentRankingControllers[0].GetComponentInChildren<UIButton>());
+        Press(own.changeProfileButton!);
+        PlayerProfilePopup? profile = null;
+        Assert.True(world.Host.StepUntil(() => (profile = EngineObject.FindObjectOfType<PlayerProfilePopup>()) is { GameObject.ActiveInHierarchy: true }, 3f));
+        Assert.False(standings.GameObject.ActiveInHierarchy);
+        Assert.Same(profile, PopupManager.Instance!.TopPopup());
+        Assert.Empty(world.Host.Errors);
+    }
+
     [Fact]
     public void TappingThePreviewOfAnEndedSeasonShowsTheResultFirstThenOpensTheBoard()
     {

@@ -55,6 +55,12 @@ public sealed class LuckySpinPopup : AnimationBasePopup
         adsButton?.SetUpEvent(OnClickAds);
     }
 
+    // Closing mid-spin would stop the wheel before it pays the turn already spent.
+    public override void OnClickCloseButton()
+    {
+        if (!isSpinning) base.OnClickCloseButton();
+    }
+
     public override void InitializePopup(object? data)
     {
         Record.CheckingLoginReward();

@@ -1,3 +1,4 @@
+using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Presentation;
 
 namespace ZanyxMerge.Game.Merge;
@@ -11,9 +12,12 @@ public sealed class OpenGameButton : UIButton
 
     protected override void Start() => SetUpEvent(OnClick);
 
+    // The hunting mode opened from Home is a new game: the board left in its tournament is cleared first.
     private void OnClick()
     {
         if (QzMergoGameConfig.Exists) QzMergoGameConfig.Instance!.GameMode = gameModeEnum;
-        if (gameModeEnum == GameModeEnum.Hunting) CutsceneManager.Open(HuntingScene);
+        if (gameModeEnum != GameModeEnum.Hunting) return;
+        SaveGameController.Instance?.TournamentSaveData.ClearSaveItems(nameof(GameModeEnum.Hunting));
+        CutsceneManager.Open(HuntingScene);
     }
 }

@@ -6,8 +6,8 @@ using ZanyxMerge.Platform;
 namespace ZanyxMerge.Game.Presentation;
 
 /// <summary>
-/// The three switches (sound effects, music, vibration), a rating button, a restart and, when the game is
-/// paused, a way home. Its data is a <see cref="SettingTypeEnum"/>.
+/// The four switches (sound effects, music, vibration, notifications), a rating button, a restart and, when
+/// the game is paused, a way home. Its data is a <see cref="SettingTypeEnum"/>.
 /// </summary>
 public sealed class SettingPopup : AnimationBasePopup
 {
@@ -18,13 +18,18 @@ public sealed class SettingPopup : AnimationBasePopup
     public SettingButton? sfxButton;
     public SettingButton? musicButton;
     public SettingButton? hapticButton;
+    public SettingButton? notificationButton;
     public UIButton? btnRateUs;
     public UIButton? restartButton;
     public UIButton? homeButton;
 
+    /// <summary>What "Rate us" does; the rating prompt's owner is above this layer, so the template hands it in.</summary>
+    public Action? rateUs;
+
     protected override void Start()
     {
-        btnRateUs?.SetUpEvent(() => { });
+        btnRateUs?.SetUpEvent(() => rateUs?.Invoke());
+        notificationButton?.SetUpEvent(ToggleNotifications);
         sfxButton?.SetUpEvent(ToggleSoundEffect);
         musicButton?.SetUpEvent(ToggleMusic);
         hapticButton?.SetUpEvent(ToggleVibrate);
@@ -75,8 +80,16 @@ public sealed class SettingPopup : AnimationBasePopup
         Refresh();
     }
 
+    private void ToggleNotifications()
+    {
+        NotificationSetting.IsOn = !NotificationSetting.IsOn;
+        Log(NotificationSetting.IsOn ? "notification_on" : "notification_off");
+        Refresh();
+    }
+
     private void Refresh()
     {
+        notificationButton?.ChangeButtonState(NotificationSetting.IsOn);
         if (SoundController.Exists)
         {
             sfxButton?.ChangeButtonState(SoundController.Instance!.IsOnSoundEffect);

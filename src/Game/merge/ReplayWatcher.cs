@@ -1,0 +1,42 @@
+using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Merge;
+
+/// <summary>
+/// Watches a replay in the window: shows the speed it plays at, says at the end whether it played as it
+/// was recorded (or why it stopped), and leaves the speed at 1× when the board goes.
+/// </summary>
+public sealed class ReplayWatcher : Component
+{
+    public ReplayPlayback? playback;
+
+    /// <summary>Shows "Replay 2×" and so on.</summary>
+    public Text? speedLabel;
+
+    private int _shownSpeed;
+
+    protected override void Start()
+    {
+        if (playback is not null) playback.Finished += OnFinished;
+    }
+
+    protected override void Update()
+    {
+        if (speedLabel is null || _shownSpeed == Application.TicksPerFrame) return;
+        _shownSpeed = Application.TicksPerFrame;
+        speedLabel.Content = $"Replay {_shownSpeed}×";
+    }
+
+    private void OnFinished(ReplayPlayback finished)
+    {
+        Application.TicksPerFrame = 1;
+        PopupManager.Instance?.ShowPopup<NoticePopup>(finished.Verdict);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (playback is not null) playback.Finished -= OnFinished;
+        Application.TicksPerFrame = 1;
+    }
+}

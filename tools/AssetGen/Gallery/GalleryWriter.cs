@@ -1,0 +1,76 @@
+using System.Globalization;
+using System.Text.Json;
+using SkiaSharp;
+
+namespace ZanyxMerge.AssetGen;
+
+/// <summary>
+/// Writes the gallery: an icon per character (Icons/Gallery), a picture and a clip per fusion result in the
+/// shipped media folders (StreamingAssets/images, StreamingAssets/video), and the three tables as rows of
+/// text cells (Data/Category, Data/Fusion, Data/HotCategory).
+/// </summary>
+internal static class GalleryWriter
+{
+    public const int IconSize = 160;
+    public const int PictureSize = 360;
+
+    public static void Write()
+    {
+        foreach (var who in GalleryCast.Characters) WriteIcon(who);
+        Parallel.ForEach(GalleryCast.Fusions, f =>
+        {
+            WritePicture(f);
+            GalleryVideo.Write(f, $"StreamingAssets/video/{f.ResultId}.mp4");
+        });
+        WriteTables();
+    }
+
+    private static void WriteIcon(GalleryCharacter who)
+    {
+        using var r = new Raster(IconSize, IconSize);
+        GalleryArt.DrawCreature(r.Canvas, who);
+        r.SavePng(Output.PathOf($"Icons/Gallery/{who.Id}.png"));
+    }
+
+    private static void WritePicture(GalleryFusion f)
+    {
+        using var r = new Raster(PictureSize, PictureSize, centred: false);
+        var c = r.Canvas;
+        GalleryArt.Backdrop(c, f, PictureSize, PictureSize, 8f, 1f);
+        c.Save();
+        c.Translate(PictureSize / 2f, PictureSize / 2f - 10);
+        c.Scale(PictureSize / Raster.Units * 0.85f);
+        GalleryArt.DrawFused(c, f);
+        c.Restore();
+        GalleryArt.Sparkles(c, PictureSize / 2f, PictureSize / 2f - 10, 140, 0.2f, 1f);
+        Fonts.Label(c, f.ResultName, PictureSize / 2f, PictureSize - 34, 32, SKColors.White, Shade.Ink);
+        r.SavePng(Output.PathOf($"StreamingAssets/images/{f.ResultId}.png"));
+    }
+
+    private static void WriteTables()
+    {
+        // Column 0 of the character table is not read: it carries the row number for whoever edits the table.
+        Table("Data/Category.json", GalleryCast.Characters.Select((c, i) => new[] { N(i + 1), c.Id, c.Category, c.Name, N(c.Ranking) }));
+        Table("Data/Fusion.json", GalleryCast.Fusions.Select(f => new[] { N(f.Index), f.First.Id, f.Second.Id, f.ResultId, f.ResultName }));
+        // The hot list: every third result, newest first.
+        Table("Data/HotCategory.json", GalleryCast.Fusions.Where(f => f.Index % 3 == 0).Reverse().Select((f, i) => new[] { N(i + 1), f.ResultId }));
+    }
+
+    private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void Table(string relative, IEnumerable<string[]> rows) => JsonOut.Write(relative, w =>
+    {
+        w.WriteStartObject();
+        w.WriteStartArray("rowList");
+        foreach (var row in rows)
+        {
+            w.WriteStartObject();
+            w.WriteStartArray("data");
+            foreach (var cell in row) w.WriteStringValue(cell);
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+        w.WriteEndObject();
+    });
+}
