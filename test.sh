@@ -1,11 +1,12 @@
 #!/usr/bin/env bash
-# Builds everything, runs every test project headless, then the windowed smoke tests under Xvfb.
+# Builds everything, runs every test project headless, then the windowed smoke tests under Xvfb, then
+# publishes the Linux build and runs it from its unpacked zip.
 # Ends with one line "N passed, N failed" counted from the test results.
 set -uo pipefail
 cd "$(dirname "$0")"
 scripts/ensure-dotnet.sh || exit 1
 # shellcheck disable=SC2046
-scripts/ensure-system-packages.sh xvfb xauth $(scripts/runtime-packages.sh) || exit 1
+scripts/ensure-system-packages.sh xvfb xauth zip unzip $(scripts/runtime-packages.sh) || exit 1
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 ALSOFT_DRIVERS=null
 
 out=out/test-results
@@ -50,6 +51,24 @@ for run in Fruit:3 Gameplay:3 ui-showcase:3 Loading:0; do
     tail -n 20 "$out/smoke-$scene.log"
   fi
 done
+
+# The installable Linux build: published, unpacked from its zip, it plays a bot headless for 30 s and draws the board in a window.
+pub="$out/publish"
+app=""
+if PUBLISH_RIDS=linux-x64 ./publish.sh "$pub" >"$out/publish.log" 2>&1 \
+   && unzip -q "$pub"/ZanyxMerge-*-linux-x64.zip -d "$pub/unpacked" \
+   && app=$(ls -d "$pub"/unpacked/ZanyxMerge-*-linux-x64) \
+   && "$app/ZanyxMerge" --headless --autoplay --seconds 30 --data-dir "$out/publish-data" --report "$out/publish-report.json" >>"$out/publish.log" 2>&1 \
+   && xvfb-run -a -s "-screen 0 1280x1024x24" "$app/ZanyxMerge" --scene Gameplay --data-dir "$out/publish-data" \
+        --screenshot "$out/smoke-published.png" --after 3 >>"$out/publish.log" 2>&1 \
+   && dotnet run --project tests/SmokeCheck -c Release --no-build -- "$out/smoke-published.png" >>"$out/publish.log" 2>&1; then
+  smoke_passed=$((smoke_passed + 1))
+  echo "Published Linux build passed: $app"
+else
+  smoke_failed=$((smoke_failed + 1))
+  echo "Published Linux build failed; see $out/publish.log"
+  tail -n 20 "$out/publish.log"
+fi
 
 passed=0 failed=0
 for trx in "$out"/*.trx; do

@@ -118,6 +118,8 @@ public static class GameApp
         if (replay is not null)
         {
             ReplayMode.Queue(replay);
+            // A headless replay runs as fast as it can anyway; fast-forwarding is for the window.
+            if (!Application.IsHeadless) Application.TicksPerFrame = options.ReplaySpeed;
             SceneManager.LoadScene(GameplayScene.Name);
         }
         // The command line was checked before the host started; a wrong name here is a caller's bug.

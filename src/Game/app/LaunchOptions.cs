@@ -22,6 +22,7 @@ public sealed class LaunchOptions
           --report FILE.json      write the figures of a headless run
           --seed N                seed of the bot and the game's draws
           --replay FILE           play a recorded game back (in the window, or with --headless --report)
+          --speed N               speed of a replay in the window: 1, 2 or 4 (default 1)
           --bench NAME            run a benchmark and print one JSON line (physics, board, ui, tournament)
           --dump-prefs            print every stored pref of the data folder as one JSON object, then exit
           --help                  show the options
@@ -45,6 +46,7 @@ public sealed class LaunchOptions
     public string? Bench { get; private set; }
     public bool DumpPrefs { get; private set; }
     public string? ReplayPath { get; private set; }
+    public int ReplaySpeed { get; private set; } = 1;
 
     /// <summary>Bounds of each side given to --window, pixels.</summary>
     public const int MinWindowSide = 64, MaxWindowSide = 16384;
@@ -112,6 +114,10 @@ public sealed class LaunchOptions
                 case "--bench": options.Bench = Value(); break;
                 case "--dump-prefs": options.DumpPrefs = true; break;
                 case "--replay": options.ReplayPath = Value(); break;
+                case "--speed":
+                    options.ReplaySpeed = Count();
+                    if (options.ReplaySpeed is not (1 or 2 or 4)) throw new ArgumentException($"--speed is 1, 2 or 4, not {options.ReplaySpeed}");
+                    break;
                 default: throw new ArgumentException($"Unknown option '{arg}'");
             }
         }

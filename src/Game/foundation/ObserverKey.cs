@@ -18,4 +18,7 @@ public static class ObserverKey
     public static readonly string HUNTING_RELOAD = "HuntingReload";
     /// <summary>The settings popup opened (true) or closed (false).</summary>
     public static readonly string SETTING_POPUP_SHOWN = "SettingPopupShown";
+
+    /// <summary>An accessibility choice changed (level numbers, reduced motion, UI scale); no data.</summary>
+    public static readonly string ACCESSIBILITY_CHANGED = "AccessibilityChanged";
 }

@@ -57,6 +57,9 @@ public abstract class BoardMode
     /// <summary>The revival countdown ran out: the popup with the result.</summary>
     public virtual void ShowResultPopup() => PopupManager.Instance?.ShowPopup<LosePopup>();
 
+    /// <summary>Whether high merges pay their coins and unlock their characters, and the best score rises (not while a replay is watched).</summary>
+    public virtual bool PaysRewards => true;
+
     /// <summary>Whether the booster bar shows from the first drop; <paramref name="firstOpen"/>: an earlier game formed a high level.</summary>
     public abstract bool BoosterBarAtStart(bool firstOpen);
 

@@ -117,7 +117,8 @@ public sealed class ComboController : Component
 
     private void ShakeCamera()
     {
-        if (cameraToShake is null || _shake is { IsActive: true, IsComplete: false }) return;
+        // Reduced motion: the combo shows without moving the screen.
+        if (cameraToShake is null || Accessibility.ReducedMotion || _shake is { IsActive: true, IsComplete: false }) return;
         var rest = cameraToShake.LocalPosition;
         _shake = cameraToShake.ShakePosition(0.35f, 0.25f, 18).OnComplete(() => cameraToShake.LocalPosition = rest);
     }

@@ -72,6 +72,7 @@ public sealed class MergeForming
     private void PayHighLevel(int id, Vector3 at, QzMergoGameConfig? config)
     {
         _manager.spawnTargetFruit = true;
+        if (!_manager.Mode.PaysRewards) return;
         if (config is not null && RewardFactoryController.Exists)
             RewardFactoryController.Instance!.ClaimRewardWithEffect(new RewardData(RewardType.MergeCoin, config.GetCoinBonus(id)), at);
         var record = SaveGameController.Exists ? SaveGameController.Instance!.GameSaveData : null;

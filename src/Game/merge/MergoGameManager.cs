@@ -491,7 +491,7 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     public void UpdateScoreUI()
     {
         scoreText?.SetTargetValue(currentScore);
-        highscore?.UpdateScore(currentScore);
+        if (Mode.PaysRewards) highscore?.UpdateScore(currentScore);
     }
 
     /// <summary>The player chose another theme: the board starts again with the new ladder.</summary>

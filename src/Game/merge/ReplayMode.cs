@@ -62,6 +62,9 @@ public sealed class ReplayMode : BoardMode
     {
     }
 
+    // Watching a game earns nothing: it was paid when it was played.
+    public override bool PaysRewards => false;
+
     public override bool BoosterBarAtStart(bool firstOpen) => false;
 
     public override bool BoosterBarOnMerge => false;
@@ -76,8 +79,12 @@ public sealed class ReplayMode : BoardMode
     /// <summary>The replay the next board scene plays, handed over by <see cref="Watch"/> or the command line.</summary>
     private sealed record Queued(ReplayRecord Record);
 
-    /// <summary>Sets the next board scene to play <paramref name="record"/>.</summary>
-    public static void Queue(ReplayRecord record) => GameRuntime.Current.Services.Set(new Queued(record));
+    /// <summary>Sets the next board scene to play <paramref name="record"/>, with frames of its recorded length.</summary>
+    public static void Queue(ReplayRecord record)
+    {
+        GameRuntime.Current.Services.Set(new Queued(record));
+        Application.FrameSeconds = record.frameSeconds;
+    }
 
     /// <summary>Opens the board to play <paramref name="record"/> back in the window at <paramref name="speed"/>× (1, 2 or 4).</summary>
     public static void Watch(ReplayRecord record, int speed = 1)

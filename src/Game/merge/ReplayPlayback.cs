@@ -40,6 +40,8 @@ public sealed class ReplayPlayback
         manager.clockMillisecond = NextDraw;
         Time.FixedDeltaTime = _record.fixedSeconds;
         Time.FixedStepOwed = _record.fixedOwed;
+        // A dialog over the board from its first frame held its first character back before any frame ran.
+        DialogHeld = _record.events.Any(e => e.frame == 0 && e.kind == ReplayEventKind.Hold && e.value != 0);
     }
 
     private int NextDraw()

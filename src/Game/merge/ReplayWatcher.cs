@@ -4,8 +4,9 @@ using ZanyxMerge.Platform;
 namespace ZanyxMerge.Game.Merge;
 
 /// <summary>
-/// Watches a replay in the window: shows the speed it plays at, says at the end whether it played as it
-/// was recorded (or why it stopped), and leaves the speed at 1× when the board goes.
+/// Watches a replay in the window: shows the speed it plays at (the keys 1, 2 and 4 choose it, as the
+/// buttons do), says at the end whether it played as it was recorded (or why it stopped), and leaves the
+/// speed at 1× and the frames at the window's own length when the board goes.
 /// </summary>
 public sealed class ReplayWatcher : Component
 {
@@ -23,6 +24,9 @@ public sealed class ReplayWatcher : Component
 
     protected override void Update()
     {
+        if (Input.GetKeyDown(KeyCode.Alpha1)) Application.TicksPerFrame = 1;
+        else if (Input.GetKeyDown(KeyCode.Alpha2)) Application.TicksPerFrame = 2;
+        else if (Input.GetKeyDown(KeyCode.Alpha4)) Application.TicksPerFrame = 4;
         if (speedLabel is null || _shownSpeed == Application.TicksPerFrame) return;
         _shownSpeed = Application.TicksPerFrame;
         speedLabel.Content = $"Replay {_shownSpeed}×";
@@ -38,5 +42,6 @@ public sealed class ReplayWatcher : Component
     {
         if (playback is not null) playback.Finished -= OnFinished;
         Application.TicksPerFrame = 1;
+        Application.FrameSeconds = null;
     }
 }

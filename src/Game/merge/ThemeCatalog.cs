@@ -260,6 +260,7 @@ public static class ThemeCatalog
         character.AddComponent<TapSelectable>().Enabled = false;
         character.AddComponent<TTap>();
         character.AddComponent<TCharacter>().id = id;
+        character.AddComponent<LevelNumberBadge>().radius = radius;
         return character;
     }
 

@@ -120,6 +120,7 @@ public static class PopupTemplates
         var dim = UiKit.Image(UiKit.Stretched("Dim", root.Transform), null, new Color(0.1f, 0.06f, 0.18f, 0.6f), ImageType.Simple);
         panel = UiKit.Rect("Panel", root.Transform, new Vector2(0.5f, 0.5f), panelSize);
         panel.GameObject.AddComponent<CanvasGroup>();
+        panel.GameObject.AddComponent<PopupScaler>().cardSize = panelSize;
         UiKit.Image(panel, UiSkin.Card, Color.White);
 
         var header = UiKit.Rect("Header", panel, new Vector2(0.5f, 1f), new Vector2(panelSize.X, 150f), new Vector2(0f, -95f));

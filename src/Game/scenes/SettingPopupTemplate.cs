@@ -5,31 +5,40 @@ using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
 
-/// <summary>The settings popup's template: four round switches in a well, then the rate, restart and home buttons.</summary>
+/// <summary>The settings popup's template: four round switches in a well, the rate, restart and home buttons, then the accessibility choices.</summary>
 internal static class SettingPopupTemplate
 {
     private const float SwitchSize = 160f;
 
     public static GameObject Build(Transform? parent)
     {
-        var popup = PopupTemplates.Card<SettingPopup>(parent, new Vector2(880f, 920f), out var panel, out var title);
+        var popup = PopupTemplates.Card<SettingPopup>(parent, new Vector2(880f, 1180f), out var panel, out var title);
         popup.titleText = title;
         title.Content = "Settings";
 
-        var well = UiKit.Rect("Switches", panel, new Vector2(0.5f, 0.5f), new Vector2(780f, 330f), new Vector2(0f, 125f));
+        var well = UiKit.Rect("Switches", panel, new Vector2(0.5f, 0.5f), new Vector2(780f, 330f), new Vector2(0f, 250f));
         UiKit.Image(well, UiSkin.Well, Color.White);
         popup.sfxButton = Switch(well, "Sound", "UI/sound", -285f);
         popup.musicButton = Switch(well, "Music", "UI/music", -95f);
         popup.hapticButton = Switch(well, "Vibration", "UI/vibration", 95f);
         popup.notificationButton = Switch(well, "Notifications", "UI/notification", 285f);
 
-        popup.btnRateUs = UiKit.Button(panel, "RateUsButton", "Rate us", UiSkin.Sun, new Vector2(0.5f, 0.5f), new Vector2(640f, 130f), new Vector2(0f, -130f));
+        popup.btnRateUs = UiKit.Button(panel, "RateUsButton", "Rate us", UiSkin.Sun, new Vector2(0.5f, 0.5f), new Vector2(640f, 130f), new Vector2(0f, -5f));
         popup.rateUs = () => AppRating.Instance?.RateAndReview();
 
         // Home hides itself outside a pause; the row then centres Restart alone.
-        var row = UiKit.Row("SceneButtons", panel, new Vector2(0.5f, 0.5f), new Vector2(640f, 130f), new Vector2(0f, -290f), 40f);
+        var row = UiKit.Row("SceneButtons", panel, new Vector2(0.5f, 0.5f), new Vector2(640f, 130f), new Vector2(0f, -165f), 40f);
         popup.restartButton = UiKit.Button(row, "RestartButton", "Restart", UiSkin.Sky, Vector2.Zero, new Vector2(300f, 130f));
         popup.homeButton = UiKit.Button(row, "HomeButton", "Home", UiSkin.Coral, Vector2.Zero, new Vector2(300f, 130f));
+
+        var caption = UiKit.Label(panel, "AccessibilityCaption", "Accessibility", 40f, UiSkin.SoftInk);
+        caption.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(780f, 60f), new Vector2(0f, -290f), new Vector2(0.5f, 0.5f));
+        var access = UiKit.Row("AccessibilityButtons", panel, new Vector2(0.5f, 0.5f), new Vector2(800f, 110f), new Vector2(0f, -380f), 16f);
+        popup.levelNumbersButton = UiKit.Button(access, "LevelNumbersButton", "", UiSkin.Grape, Vector2.Zero, new Vector2(256f, 110f));
+        popup.reducedMotionButton = UiKit.Button(access, "ReducedMotionButton", "", UiSkin.Grape, Vector2.Zero, new Vector2(256f, 110f));
+        popup.uiScaleButton = UiKit.Button(access, "UiScaleButton", "", UiSkin.Grape, Vector2.Zero, new Vector2(256f, 110f));
+        foreach (var button in new[] { popup.levelNumbersButton, popup.reducedMotionButton, popup.uiScaleButton })
+            button.GetComponentInChildren<Text>()!.FontSize = 36f;
         return popup.GameObject;
     }
 

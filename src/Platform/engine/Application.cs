@@ -29,6 +29,16 @@ public static class Application
 
     public const int MaxTicksPerFrame = 8;
 
+    /// <summary>
+    /// Seconds every game frame lasts, in place of the window's frame time (null gives it back): a replay
+    /// repeats its game only with frames of the length that game had. The headless host runs frames of its own fixed length.
+    /// </summary>
+    public static float? FrameSeconds
+    {
+        get => GameRuntime.Current.Host.FrameSeconds;
+        set => GameRuntime.Current.Host.FrameSeconds = value is { } seconds && float.IsFinite(seconds) && seconds > 0f ? seconds : null;
+    }
+
     /// <summary>Asks the host to close after this frame.</summary>
     public static void Quit() => GameRuntime.Current.Host.QuitRequested = true;
 }

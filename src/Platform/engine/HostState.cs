@@ -21,6 +21,9 @@ internal sealed class HostState
 
     public bool IsHeadless { get; set; }
 
+    /// <summary>Seconds each game frame lasts whatever the host's clock says (a replay's recorded frame length); null: the host's own.</summary>
+    public float? FrameSeconds { get; set; }
+
     /// <summary>Game frames run per host frame: 1, or more to fast-forward (a replay at 2× or 4×).</summary>
     public int TicksPerFrame { get; set; } = 1;
 

@@ -111,7 +111,7 @@ internal sealed class WindowedHostGame : Game
         _input.Gather(runtime.Input, size, IsActive);
         HandleFullScreenToggle(_input.Keyboard);
         runtime.Host.SetSize(size.X, size.Y);
-        float dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        float dt = runtime.Host.FrameSeconds ?? (float)gameTime.ElapsedGameTime.TotalSeconds;
         // A fast-forward runs whole frames of the same length, so it plays as at 1×, only sooner.
         for (int i = 0, ticks = runtime.Host.TicksPerFrame; i < ticks && !runtime.Host.QuitRequested; i++) runtime.Tick(dt);
         _seconds += dt;

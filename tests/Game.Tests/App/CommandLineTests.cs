@@ -11,7 +11,7 @@ public sealed class CommandLineTests
     private static readonly (string Option, string? Value)[] Options =
     [
         ("--scene", "Fruit"), ("--data-dir", "/tmp/z"), ("--screenshot", "a.png"), ("--after", "2"), ("--window", "1280x720"), ("--headless", null),
-        ("--autoplay", null), ("--seconds", "5"), ("--report", "r.json"), ("--seed", "7"), ("--replay", "r.replay.json"),
+        ("--autoplay", null), ("--seconds", "5"), ("--report", "r.json"), ("--seed", "7"), ("--replay", "r.replay.json"), ("--speed", "4"),
         ("--bench", "ui"), ("--dump-prefs", null), ("--help", null),
     ];
 
@@ -57,8 +57,8 @@ public sealed class CommandLineTests
         Assert.Equal(Options.Select(o => (o.Option, o.Value is not null)), listed);
 
         var parsed = LaunchOptions.Parse(Options.SelectMany(o => o.Value is null ? [o.Option] : new[] { o.Option, o.Value }).ToList());
-        Assert.Equal(("Fruit", "/tmp/z", "a.png", 2f, 5f, "r.json", 7, "ui", "r.replay.json"),
-            (parsed.Scene, parsed.DataDir, parsed.ScreenshotPath, parsed.ScreenshotAfter, parsed.Seconds, parsed.ReportPath, parsed.Seed, parsed.Bench, parsed.ReplayPath));
+        Assert.Equal(("Fruit", "/tmp/z", "a.png", 2f, 5f, "r.json", 7, "ui", "r.replay.json", 4),
+            (parsed.Scene, parsed.DataDir, parsed.ScreenshotPath, parsed.ScreenshotAfter, parsed.Seconds, parsed.ReportPath, parsed.Seed, parsed.Bench, parsed.ReplayPath, parsed.ReplaySpeed));
         Assert.True(parsed.Headless && parsed.Autoplay && parsed.DumpPrefs && parsed.Help);
         Assert.Equal((1280, 720), (parsed.WindowWidth, parsed.WindowHeight));
     }

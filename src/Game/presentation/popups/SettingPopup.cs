@@ -7,7 +7,8 @@ namespace ZanyxMerge.Game.Presentation;
 
 /// <summary>
 /// The four switches (sound effects, music, vibration, notifications), a rating button, a restart and, when
-/// the game is paused, a way home. Its data is a <see cref="SettingTypeEnum"/>.
+/// the game is paused, a way home; then the accessibility choices (level numbers, reduced motion, UI scale),
+/// each button saying what is chosen. Its data is a <see cref="SettingTypeEnum"/>.
 /// </summary>
 public sealed class SettingPopup : AnimationBasePopup
 {
@@ -22,6 +23,7 @@ public sealed class SettingPopup : AnimationBasePopup
     public UIButton? btnRateUs;
     public UIButton? restartButton;
     public UIButton? homeButton;
+    public UIButton? levelNumbersButton, reducedMotionButton, uiScaleButton;
 
     /// <summary>What "Rate us" does; the rating prompt's owner is above this layer, so the template hands it in.</summary>
     public Action? rateUs;
@@ -35,7 +37,22 @@ public sealed class SettingPopup : AnimationBasePopup
         hapticButton?.SetUpEvent(ToggleVibrate);
         restartButton?.SetUpEvent(AskRestart);
         homeButton?.SetUpEvent(() => LoadScene(HomeSceneName));
+        levelNumbersButton?.SetUpEvent(() => Choose(() => Accessibility.LevelNumbers = !Accessibility.LevelNumbers));
+        reducedMotionButton?.SetUpEvent(() => Choose(() => Accessibility.ReducedMotion = !Accessibility.ReducedMotion));
+        uiScaleButton?.SetUpEvent(() => Choose(() => Accessibility.UiScale = Accessibility.NextUiScale(Accessibility.UiScale)));
     }
+
+    private void Choose(Action change)
+    {
+        change();
+        Refresh();
+    }
+
+    /// <summary>What the accessibility buttons say: the choice in force.</summary>
+    public static (string Numbers, string Motion, string Scale) AccessibilityCaptions() =>
+        (Accessibility.LevelNumbers ? "Numbers: on" : "Numbers: off",
+         Accessibility.ReducedMotion ? "Motion: less" : "Motion: full",
+         $"UI: {Accessibility.UiScale} %");
 
     private SettingTypeEnum _type;
 
@@ -96,6 +113,15 @@ public sealed class SettingPopup : AnimationBasePopup
             musicButton?.ChangeButtonState(SoundController.Instance!.IsOnMusic);
         }
         if (VibrateController.Exists) hapticButton?.ChangeButtonState(VibrateController.Instance!.IsOn);
+        var (numbers, motion, scale) = AccessibilityCaptions();
+        Caption(levelNumbersButton, numbers);
+        Caption(reducedMotionButton, motion);
+        Caption(uiScaleButton, scale);
+    }
+
+    private static void Caption(UIButton? button, string text)
+    {
+        if (button?.GetComponentInChildren<Text>(true) is { } label) label.Content = text;
     }
 
     // The question takes this popup's place; backing out brings it back as it was.
