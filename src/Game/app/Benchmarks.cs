@@ -26,8 +26,12 @@ public static class Benchmarks
             case "tournament":
                 Console.WriteLine(TournamentBenchmark.Run());
                 return 0;
+            case "video":
+                var settings = Foundation.GameSettings.Defaults();
+                Console.WriteLine(VideoBenchmark.Run(Path.Combine(Resources.Root, "StreamingAssets", "video", "fusion_01.mp4"), settings.ffmpegPath, settings.ffprobePath));
+                return 0;
             default:
-                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: physics, board, ui, tournament");
+                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: physics, board, ui, tournament, video");
                 return 64;
         }
     }

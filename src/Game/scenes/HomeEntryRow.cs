@@ -1,5 +1,6 @@
 using System.Numerics;
 using ZanyxMerge.Game.Economy;
+using ZanyxMerge.Game.Gallery;
 using ZanyxMerge.Game.Leaderboard;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
@@ -23,6 +24,7 @@ public static class HomeEntryRow
         row.ChildAlignment = TextAnchor.MiddleCenter;
 
         Entry<PlayerProfileButton>(entries, "ProfileButton", "Me", UiSkin.Grape);
+        Entry<GalleryButton>(entries, "GalleryButton", "Gallery", UiSkin.Coral);
         Entry<LeaderboardButton>(entries, "LeaderboardButton", "Ranks", UiSkin.Sun);
         var daily = Entry<DailyRewardButton>(entries, "DailyRewardButton", "Daily", UiSkin.Mint);
         daily.notifObject = DailyPopupTemplates.Badge(daily.Transform);

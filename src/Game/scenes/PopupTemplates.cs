@@ -27,6 +27,7 @@ public static class PopupTemplates
         ProfilePopupTemplates.Register();
         LeaderboardPopupTemplates.Register();
         OutsidePopupTemplates.Register();
+        GalleryPopupTemplates.Register();
         DailyPopupTemplates.Register();
         AchievementTemplates.Register();
         Templates.Register(nameof(QuitPopup), PopupUI.TemplateAddress(nameof(QuitPopup)), BuildQuit);

@@ -4,5 +4,8 @@ namespace ZanyxMerge.Game.Data;
 public enum ConfigNameEnum
 {
     Achievement = 1,
-    RandomAchievement = 2,
+    Category = 2,
+    Fusion = 3,
+    HotCategory = 4,
+    RandomAchievement = 5,
 }

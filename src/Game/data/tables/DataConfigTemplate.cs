@@ -12,12 +12,19 @@ public static class DataConfigTemplate
         var root = new GameObject(nameof(DataConfigLoader), parent);
         root.AddComponent<DataConfigLoader>();
         root.AddComponent<ConfigReaderController>();
-        var achievements = Child<AchievementConfigReaderItem>(root);
-        (achievements.configDataEnum, achievements.configDataName) = (ConfigNameEnum.Achievement, "Achievement");
-        var random = Child<RandomAchievementConfigItem>(root);
-        (random.configDataEnum, random.configDataName) = (ConfigNameEnum.RandomAchievement, "RandomAchievement");
+        Item<AchievementConfigReaderItem, AchievementConfigReader>(root, ConfigNameEnum.Achievement, "Achievement");
+        Item<RandomAchievementConfigItem, RandomAchievementConfigReader>(root, ConfigNameEnum.RandomAchievement, "RandomAchievement");
+        Item<CategoryConfigItem, CategoryReader>(root, ConfigNameEnum.Category, CategoryReader.TableName);
+        Item<FusionConfigItem, FusionReader>(root, ConfigNameEnum.Fusion, FusionReader.TableName);
+        Item<HotCategoryConfigItem, HotCategoryReader>(root, ConfigNameEnum.HotCategory, HotCategoryReader.TableName);
         return root;
     }
 
-    private static T Child<T>(GameObject root) where T : ConfigItem, new() => new GameObject(typeof(T).Name, root.Transform).AddComponent<T>();
+    private static void Item<TItem, TReader>(GameObject root, ConfigNameEnum name, string table)
+        where TItem : ConfigItemController<TReader>, new() where TReader : class, DataLoader.Runtime.ILoad, DataLoader.Runtime.IGet, new()
+    {
+        var item = new GameObject(typeof(TItem).Name, root.Transform).AddComponent<TItem>();
+        item.configDataEnum = name;
+        item.configDataName = table;
+    }
 }
