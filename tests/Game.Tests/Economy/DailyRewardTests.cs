@@ -126,4 +126,19 @@ public sealed class DailyRewardTests
         Assert.Equal(6, counts.Length);
         Assert.All(counts, c => Assert.InRange(c, 9_500, 10_500));
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void ClosingTheLoginPopupOffersTheRatingOnlyOnceTheTournamentWasMet(bool tournamentSeen, bool offered)
+    {
+        using var home = new HomeScreen(loginClaimed: false, clock: ManualClock.AtLocal(Morning), rated: false);
+        SaveGameController.Instance!.GameSaveData.SetShowTournamentPopup(tournamentSeen);
+        home.Host.Step(1.5f);
+        var popup = home.Host.FindObject<LoginRewardPopup>()!;
+        home.Press(popup.claimButton!);
+        home.Host.Step(2f);
+        Assert.Equal(offered, home.Host.FindObject<Game.Services.NativeAppRatingPopup>() is { GameObject.ActiveInHierarchy: true });
+        Assert.Empty(home.Host.Errors);
+    }
 }

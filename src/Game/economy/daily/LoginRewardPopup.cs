@@ -1,5 +1,6 @@
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Game.Services;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Economy;
@@ -57,5 +58,12 @@ public sealed class LoginRewardPopup : AnimationBasePopup
         SaveGameController.Instance!.AchievementSaveData.AddObjective(AchievementTypeEnum.Q_9.ToString(), 1, false);
         ChangeState();
         HidePopup();
+    }
+
+    /// <summary>Hiding also offers the rating prompt, once the player has met the tournament and not yet answered it.</summary>
+    public override void HidePopup(Action<object?>? endHide = null, bool isActive = false)
+    {
+        base.HidePopup(endHide, isActive);
+        AppRating.TryShowAfterLogin();
     }
 }
