@@ -49,6 +49,7 @@ internal sealed class DrawContext : IDisposable
     private Texture2D? _texture;
     private Matrix3x2 _transform = Matrix3x2.Identity;
     private bool _identity = true;
+    private int _framesBegun;
     private int _width;
     private int _height;
 
@@ -85,6 +86,7 @@ internal sealed class DrawContext : IDisposable
         _width = width;
         _height = height;
         DrawCalls = 0;
+        if (_framesBegun < int.MaxValue) _framesBegun++;
         _device.Viewport = new Viewport(0, 0, width, height);
         _device.RasterizerState = _unclipped;
         _device.Clear(ToXna(clear.WithAlpha(1f)));
@@ -165,7 +167,8 @@ internal sealed class DrawContext : IDisposable
         if (flipY) (y0, y1) = (-y0, -y1);
         if (YDown) (y0, y1) = (-y0, -y1);
         var uv = sprite.UvRect;
-        Quad(sprite.Texture.GetGpuImage(_device),
+        if (ImageOf(sprite.Texture) is not { } image) return;
+        Quad(image,
             Vector2.Transform(new Vector2(x0, y0), world), Vector2.Transform(new Vector2(x1, y0), world),
             Vector2.Transform(new Vector2(x1, y1), world), Vector2.Transform(new Vector2(x0, y1), world),
             uv, ToXna(color));
@@ -175,7 +178,7 @@ internal sealed class DrawContext : IDisposable
     public void DrawTexture(Texture texture, Rect source, Rect dest, Color color)
     {
         var uv = new Rect(source.X / texture.Width, source.Y / texture.Height, source.Width / texture.Width, source.Height / texture.Height);
-        DrawRect(texture.GetGpuImage(_device), dest, uv, ToXna(color));
+        if (ImageOf(texture) is { } image) DrawRect(image, dest, uv, ToXna(color));
     }
 
     /// <summary>A solid rectangle.</summary>
@@ -184,7 +187,7 @@ internal sealed class DrawContext : IDisposable
     /// <summary>A convex quad given corner by corner, going round; a null texture is solid colour.</summary>
     public void DrawQuad(Texture? texture, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d)
     {
-        var image = GpuImageOf(texture);
+        if (GpuImageOf(texture) is not { } image) return;
         Reserve(image.Texture, 4, 6);
         int v = _vertexCount;
         Put(image, a);
@@ -197,7 +200,7 @@ internal sealed class DrawContext : IDisposable
     /// <summary>A triangle list (every three vertices one triangle); a null texture is solid colour.</summary>
     public void DrawTriangles(Texture? texture, ReadOnlySpan<DrawVertex> vertices)
     {
-        var image = GpuImageOf(texture);
+        if (GpuImageOf(texture) is not { } image) return;
         for (int i = 0; i + 2 < vertices.Length; i += 3)
         {
             Reserve(image.Texture, 3, 3);
@@ -233,7 +236,11 @@ internal sealed class DrawContext : IDisposable
 
     // ---- batching ----
 
-    private GpuImage GpuImageOf(Texture? texture) => texture is null ? _white : texture.GetGpuImage(_device);
+    private GpuImage? GpuImageOf(Texture? texture) => texture is null ? _white : ImageOf(texture);
+
+    // The first frame waits for every picture, so the window never opens on a half-drawn screen; later frames
+    // draw without a picture still decoding (a scene just built behind the iris) rather than stall on it.
+    private GpuImage? ImageOf(Texture texture) => _framesBegun <= 1 ? texture.GetGpuImage(_device) : texture.TryGetGpuImage(_device);
 
     private void DrawRect(GpuImage image, Rect dest, Rect uv, XnaColor color)
     {
@@ -348,7 +355,7 @@ internal sealed class DrawContext : IDisposable
         var border = sprite.Border;
         Slice(_columns, dest.Width, r.X, r.Width, border.X, border.Z, unitsPerPixel, tiled, texture.Width);
         Slice(_rows, dest.Height, r.Y, r.Height, border.Y, border.W, unitsPerPixel, tiled, texture.Height);
-        var image = texture.GetGpuImage(_device);
+        if (ImageOf(texture) is not { } image) return;
         var c = ToXna(color);
         foreach (var row in _rows)
         {

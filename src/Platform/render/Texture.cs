@@ -5,7 +5,7 @@ namespace ZanyxMerge.Platform;
 
 /// <summary>
 /// A picture. One read from a file is only measured when loaded, and decoded when first drawn in a
-/// window; its pixels (or generated ones) are then uploaded (premultiplied, with mipmaps, small ones
+/// window; its pixels (or generated ones) are then uploaded (premultiplied, with mipmaps unless screen-sized, small ones
 /// packed into a shared atlas) and released. So a picture never shown (the backgrounds of the other
 /// themes, everything in a headless run) never takes its pixels' memory. A texture is never changed once made,
 /// except a streaming one (<see cref="CreateStreaming"/>), which a video player refills each frame: it keeps
@@ -157,7 +157,26 @@ public sealed class Texture
     /// </summary>
     internal void Prefetch()
     {
-        if (_streaming || _gpu is not null || _prepared is not null || !GameRuntime.Current.Host.DrawsOnScreen) return;
+        if (GameRuntime.Current.Host.DrawsOnScreen) StartPreparing();
+    }
+
+    /// <summary>
+    /// The GPU copy when it can be had without waiting: null while the picture is still being decoded on a
+    /// worker (one not yet asked for starts then), which the next frames pick up.
+    /// </summary>
+    internal GpuImage? TryGetGpuImage(GraphicsDevice device)
+    {
+        if (_gpu is null && _file is not null)
+        {
+            StartPreparing();
+            if (!_prepared!.IsCompleted) return null;
+        }
+        return GetGpuImage(device);
+    }
+
+    private void StartPreparing()
+    {
+        if (_streaming || _gpu is not null || _prepared is not null) return;
         byte[]? rgba = _rgba;
         string? file = _file;
         int width = Width, height = Height;
@@ -178,7 +197,7 @@ public sealed class Texture
     {
         string? problem = null;
         var pixels = rgba ?? DecodeFile(file!, width, height, out problem);
-        return (TextureAtlas.Prepare(pixels, width, height), problem);
+        return (TextureAtlas.Prepare(pixels, width, height, owned: rgba is null), problem);
     }
 
     private static byte[] DecodeFile(string file, int width, int height, out string? problem)

@@ -17,6 +17,7 @@ internal sealed class TextureAtlas
     private const int PageSize = 2048;
     private const int MaxPackedSize = 512;
     private const int Padding = 8;
+    private const int ScreenSized = 720;
 
     private static readonly ConditionalWeakTable<GraphicsDevice, TextureAtlas> s_atlases = new();
 
@@ -30,12 +31,13 @@ internal sealed class TextureAtlas
 
     /// <summary>
     /// Everything of an upload that needs no GPU, on any thread: the pixels premultiplied, placed in their
-    /// padded block when they will be packed, and every mip level made.
+    /// padded block when they will be packed, and every mip level made. <paramref name="owned"/> pixels (just
+    /// decoded, held by no one else) are premultiplied where they lie rather than copied.
     /// </summary>
-    public static byte[][] Prepare(byte[] rgba, int width, int height)
+    public static byte[][] Prepare(byte[] rgba, int width, int height, bool owned = false)
     {
-        var pixels = Premultiplied(rgba);
-        if (IsStandalone(width, height)) return Levels(pixels, width, height, LevelCountOf(width, height));
+        var pixels = Premultiplied(rgba, owned);
+        if (IsStandalone(width, height)) return Levels(pixels, width, height, IsScreenSized(width, height) ? 1 : LevelCountOf(width, height));
         int blockWidth = Align(width + 2 * Padding), blockHeight = Align(height + 2 * Padding);
         return Levels(Extruded(pixels, width, height, blockWidth, blockHeight), blockWidth, blockHeight, LevelCountOf(PageSize, PageSize));
     }
@@ -49,6 +51,10 @@ internal sealed class TextureAtlas
 
     private static bool IsStandalone(int width, int height) => width > MaxPackedSize || height > MaxPackedSize;
 
+    // A picture the size of a screen (a background) is drawn at about its size: its mip levels would cost a
+    // third more memory and their making, for no visible gain.
+    private static bool IsScreenSized(int width, int height) => width >= ScreenSized && height >= ScreenSized;
+
     private static int LevelCountOf(int width, int height) => 1 + System.Numerics.BitOperations.Log2((uint)Math.Max(width, height));
 
     private static byte[][] Levels(byte[] level, int width, int height, int count)
@@ -61,7 +67,7 @@ internal sealed class TextureAtlas
 
     private static GpuImage Standalone(GraphicsDevice device, string name, int width, int height, byte[][] levels)
     {
-        var texture = new Texture2D(device, width, height, true, SurfaceFormat.Color) { Name = name };
+        var texture = new Texture2D(device, width, height, levels.Length > 1, SurfaceFormat.Color) { Name = name };
         WriteLevels(texture, 0, 0, width, height, levels);
         return new GpuImage(texture, new Rect(0, 0, 1, 1));
     }
@@ -125,9 +131,9 @@ internal sealed class TextureAtlas
         return block;
     }
 
-    private static byte[] Premultiplied(byte[] rgba)
+    private static byte[] Premultiplied(byte[] rgba, bool inPlace)
     {
-        var result = new byte[rgba.Length];
+        var result = inPlace ? rgba : new byte[rgba.Length];
         for (int i = 0; i < rgba.Length; i += 4)
         {
             int a = rgba[i + 3];
