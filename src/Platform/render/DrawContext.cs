@@ -27,6 +27,7 @@ internal sealed class DrawContext : IDisposable
     private const int MaxVertices = 16384;
     private const int MaxIndices = MaxVertices * 3 / 2;
     private const int MaxTiles = 4096;
+    private const int ReleaseAfterFrames = 120;
 
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
@@ -40,6 +41,7 @@ internal sealed class DrawContext : IDisposable
     private readonly List<Segment> _columns = new();
     private readonly List<Segment> _rows = new();
     private readonly List<Batch> _batches = new();
+    private readonly Dictionary<Texture, int> _lastDrawn = new();
     private readonly DynamicVertexBuffer _vertexBuffer;
     private readonly DynamicIndexBuffer _indexBuffer;
     private readonly GlyphSink _glyphs;
@@ -86,7 +88,8 @@ internal sealed class DrawContext : IDisposable
         _width = width;
         _height = height;
         DrawCalls = 0;
-        if (_framesBegun < int.MaxValue) _framesBegun++;
+        _framesBegun++;
+        ReleaseUnshown();
         _device.Viewport = new Viewport(0, 0, width, height);
         _device.RasterizerState = _unclipped;
         _device.Clear(ToXna(clear.WithAlpha(1f)));
@@ -240,7 +243,25 @@ internal sealed class DrawContext : IDisposable
 
     // The first frame waits for every picture, so the window never opens on a half-drawn screen; later frames
     // draw without a picture still decoding (a scene just built behind the iris) rather than stall on it.
-    private GpuImage? ImageOf(Texture texture) => _framesBegun <= 1 ? texture.GetGpuImage(_device) : texture.TryGetGpuImage(_device);
+    private GpuImage? ImageOf(Texture texture)
+    {
+        var image = _framesBegun <= 1 ? texture.GetGpuImage(_device) : texture.TryGetGpuImage(_device);
+        if (image is not null && texture.Reloadable) _lastDrawn[texture] = _framesBegun;
+        return image;
+    }
+
+    // Backgrounds of scenes left behind take several megabytes each on the GPU (in the software renderer's
+    // memory here): those not drawn for a while are freed, and decoded again should they come back.
+    private void ReleaseUnshown()
+    {
+        if (_framesBegun % ReleaseAfterFrames != 0) return;
+        foreach (var (texture, frame) in _lastDrawn)
+        {
+            if (_framesBegun - frame < ReleaseAfterFrames) continue;
+            texture.ReleaseGpu();
+            _lastDrawn.Remove(texture);
+        }
+    }
 
     private void DrawRect(GpuImage image, Rect dest, Rect uv, XnaColor color)
     {

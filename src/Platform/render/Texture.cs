@@ -7,14 +7,15 @@ namespace ZanyxMerge.Platform;
 /// A picture. One read from a file is only measured when loaded, and decoded when first drawn in a
 /// window; its pixels (or generated ones) are then uploaded (premultiplied, with mipmaps unless screen-sized, small ones
 /// packed into a shared atlas) and released. So a picture never shown (the backgrounds of the other
-/// themes, everything in a headless run) never takes its pixels' memory. A texture is never changed once made,
+/// themes, everything in a headless run) never takes its pixels' memory, and a background no longer drawn
+/// frees its GPU copy and is decoded again if it comes back. A texture is never changed once made,
 /// except a streaming one (<see cref="CreateStreaming"/>), which a video player refills each frame: it keeps
 /// its pixels, has a GPU texture of its own without mipmaps and is uploaded again when it was refilled.
 /// </summary>
 public sealed class Texture
 {
     private byte[]? _rgba; // straight alpha, rows top to bottom, 4 bytes a pixel
-    private string? _file; // an encoded picture not yet decoded
+    private string? _file; // the encoded picture, decoded again should its GPU copy be released
     private Task<(byte[][] Levels, string? Problem)>? _prepared; // decoding on a worker, for the upload
     private GpuImage? _gpu;
     private bool _streaming;
@@ -104,10 +105,19 @@ public sealed class Texture
         return (uint)px[i] << 24 | (uint)px[i + 1] << 16 | (uint)px[i + 2] << 8 | px[i + 3];
     }
 
-    /// <summary>Frees a streaming texture's GPU copy when its player goes; it is made again if drawn later.</summary>
+    /// <summary>
+    /// A picture read from a file with a GPU texture of its own (a background): its GPU copy can be freed
+    /// while it is not shown, and is decoded again from the file when it is drawn again.
+    /// </summary>
+    internal bool Reloadable => _file is not null && TextureAtlas.IsStandalone(Width, Height);
+
+    /// <summary>
+    /// Frees the GPU copy of a streaming texture when its player goes, or of a <see cref="Reloadable"/>
+    /// picture no longer shown; it is made again if drawn later.
+    /// </summary>
     internal void ReleaseGpu()
     {
-        if (!_streaming || _gpu is not { } image) return;
+        if (!(_streaming || Reloadable) || _gpu is not { } image) return;
         image.Texture.Dispose();
         _gpu = null;
         _uploadedVersion = -1;
@@ -145,7 +155,6 @@ public sealed class Texture
         image = TextureAtlas.Upload(device, Name, Width, Height, levels);
         _gpu = image;
         _rgba = null;
-        _file = null;
         _prepared = null;
         return image;
     }

@@ -49,7 +49,8 @@ internal sealed class TextureAtlas
         return s_atlases.GetValue(device, static d => new TextureAtlas(d)).Pack(width, height, levels);
     }
 
-    private static bool IsStandalone(int width, int height) => width > MaxPackedSize || height > MaxPackedSize;
+    /// <summary>A picture too large to pack, which gets a GPU texture of its own.</summary>
+    public static bool IsStandalone(int width, int height) => width > MaxPackedSize || height > MaxPackedSize;
 
     // A picture the size of a screen (a background) is drawn at about its size: its mip levels would cost a
     // third more memory and their making, for no visible gain.
