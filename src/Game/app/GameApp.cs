@@ -65,6 +65,7 @@ public static class GameApp
         services.GetOrCreate<IBrowserOpener>(() => new SystemBrowser(runner));
         services.GetOrCreate<INetworkSettingsOpener>(() => new SystemNetworkSettings(runner, Environment.GetEnvironmentVariable("XDG_CURRENT_DESKTOP")));
         services.GetOrCreate(() => NotificationSchedulers.ForThisMachine(runner, ProductName));
+        services.GetOrCreate<IClipMaker>(static () => new ReplayClipMaker(GameSettings.Load(Application.DataPath)));
     }
 
     /// <summary>

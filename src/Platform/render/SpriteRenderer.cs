@@ -37,6 +37,12 @@ public sealed class SpriteRenderer : Renderer
 
     public override Rect Bounds => LocalRect.Transformed(Transform.LocalToWorld);
 
+    // Sliced and tiled panels belong to the UI; a clip draws the simple sprites of the world.
+    internal override void Paint(SoftwareCanvas canvas)
+    {
+        if (Sprite is { } sprite && DrawMode == SpriteDrawMode.Simple) canvas.DrawSprite(sprite, Transform.LocalToWorld, Color, FlipX, FlipY);
+    }
+
     internal override void Draw(DrawContext context)
     {
         var sprite = Sprite;
