@@ -10,6 +10,8 @@ namespace ZanyxMerge.Platform;
 internal sealed class SoftwareCanvas
 {
     private readonly byte[] _rgba;
+    private readonly List<DrawContext.Segment> _columns = new();
+    private readonly List<DrawContext.Segment> _rows = new();
     private Matrix3x2 _worldToPixels;
 
     public SoftwareCanvas(byte[] rgba, int width, int height)
@@ -43,6 +45,25 @@ internal sealed class SoftwareCanvas
         _worldToPixels = new Matrix3x2(sx, 0f, 0f, -sy, -view.X * sx, view.YMax * sy);
     }
 
+    /// <summary>As <see cref="DrawContext.DrawSliced"/> (and its tiled form) under <paramref name="world"/>: the borders keep their size, the middle stretches or repeats.</summary>
+    public void DrawSliced(Sprite sprite, Rect dest, in Matrix3x2 world, Color color, float unitsPerPixel, bool tiled)
+    {
+        if (color.A <= 0f) return;
+        var texture = sprite.Texture;
+        var r = sprite.Rect;
+        var border = sprite.Border;
+        DrawContext.Slice(_columns, dest.Width, r.X, r.Width, border.X, border.Z, unitsPerPixel, tiled, texture.Width);
+        DrawContext.Slice(_rows, dest.Height, r.Y, r.Height, border.Y, border.W, unitsPerPixel, tiled, texture.Height);
+        foreach (var row in _rows)
+        {
+            foreach (var col in _columns)
+            {
+                var source = new Rect(col.T0 * texture.Width, row.T0 * texture.Height, (col.T1 - col.T0) * texture.Width, (row.T1 - row.T0) * texture.Height);
+                DrawRegion(texture, source, dest.X + col.P0, dest.Y + row.P0, dest.X + col.P1, dest.Y + row.P1, world, color);
+            }
+        }
+    }
+
     /// <summary>As <see cref="DrawContext.DrawSprite"/>: local units are the sprite's world units, origin at the pivot.</summary>
     public void DrawSprite(Sprite sprite, in Matrix3x2 world, Color color, bool flipX = false, bool flipY = false)
     {
@@ -52,6 +73,13 @@ internal sealed class SoftwareCanvas
         float x1 = x0 + size.X, y1 = y0 + size.Y;
         if (flipX) (x0, x1) = (x1, x0);
         if (flipY) (y0, y1) = (y1, y0);
+        DrawRegion(sprite.Texture, sprite.Rect, x0, y0, x1, y1, world, color);
+    }
+
+    // Texture pixels <paramref name="rect"/> (rows from the bottom) over the local box from (x0, y0) to (x1, y1), which may run backwards to mirror.
+    private void DrawRegion(Texture texture, Rect rect, float x0, float y0, float x1, float y1, in Matrix3x2 world, Color color)
+    {
+        if (x0 == x1 || y0 == y1) return;
         var toPixels = world * _worldToPixels;
         if (!Matrix3x2.Invert(toPixels, out var toLocal)) return;
         var a = Vector2.Transform(new Vector2(x0, y0), toPixels);
@@ -62,8 +90,6 @@ internal sealed class SoftwareCanvas
         int right = Math.Min(Width, (int)MathF.Ceiling(MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X))));
         int top = Math.Max(0, (int)MathF.Floor(MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y))));
         int bottom = Math.Min(Height, (int)MathF.Ceiling(MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y))));
-        var texture = sprite.Texture;
-        var rect = sprite.Rect;
         float invW = 1f / (x1 - x0), invH = 1f / (y1 - y0);
         for (int py = top; py < bottom; py++)
         {
