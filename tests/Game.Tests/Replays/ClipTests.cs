@@ -3,7 +3,10 @@ using Xunit.Abstractions;
 using ZanyxMerge.Game.App;
 using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Merge;
+using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
+using ZanyxMerge.Game.Tests.Merge;
+using ZanyxMerge.Game.Tests.Presentation;
 using ZanyxMerge.Game.Tests.Support;
 using ZanyxMerge.Platform;
 
@@ -102,6 +105,67 @@ public sealed class ClipTests(ITestOutputHelper output) : IDisposable
         Assert.Equal("30/1", probe["avg_frame_rate"]);
         Assert.InRange(int.Parse(probe["nb_read_frames"]), asked - 2, asked + 2);
         Assert.Equal(1f, job.Progress);
+    }
+
+    /// <summary>A lost game on the board, its result card up; answers the card.</summary>
+    private static LosePopup LoseAGame(MergeBoard board)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            board.Host.Step(1f);
+            board.Manager.MoveCurrentFruit(-2f + i * 1.3f);
+            board.Manager.ReleaseFruit();
+        }
+        board.Host.Step(2f);
+        board.Manager.EndGame();
+        board.Host.Step(1.5f);
+        board.Host.FindObject<MergoFailPopup>()!.OnClickNoThankButton();
+        LosePopup? lose = null;
+        Assert.True(board.Host.StepUntil(() => (lose = board.Host.FindObject<LosePopup>()) is { GameObject.ActiveInHierarchy: true }, 3f));
+        board.Host.Step(1f);
+        return lose!;
+    }
+
+    private static string? Toast(HeadlessHost host) => host.FindObject<ToastPopup>() is { GameObject.ActiveInHierarchy: true } toast ? toast.content?.Content : null;
+
+    [FfmpegFact]
+    public void TheResultCardsClipButtonSavesTheGameJustLostWithItsBarFillingAndOneClipAtATime()
+    {
+        var videos = Path.Combine(_folder, "Videos");
+        var settings = GameSettings.Defaults();
+        settings.clipHeight = 160;
+        using var board = new MergeBoard(dataPath: Path.Combine(_folder, "lost"), services: s => s.Set<IClipMaker>(new ReplayClipMaker(settings, videos)));
+        var button = LoseAGame(board).Transform.Find("Panel/SaveClipButton")!.GameObject.GetComponent<SaveClipButton>()!;
+        Assert.Equal("Save a clip", button.GetComponentInChildren<Text>()!.Content);
+        Assert.False(button.progressBar!.GameObject.ActiveSelf);
+
+        PopupFixture.Press(board.Host, button);
+        var job = board.Host.Services.Get<IClipMaker>()!.Current;
+        Assert.NotNull(job);
+        Assert.True(button.progressBar.GameObject.ActiveSelf);
+        PopupFixture.Press(board.Host, button);
+        Assert.Equal(SaveClipButton.AlreadySaving, Toast(board.Host));
+
+        Assert.True(board.Host.RunUntil(() => Toast(board.Host)?.StartsWith(SaveClipButton.SavedPrefix, StringComparison.Ordinal) == true, TimeSpan.FromSeconds(60)));
+        Assert.Equal(SaveClipButton.SavedPrefix + job.Path, Toast(board.Host));
+        Assert.Equal(videos, Path.GetDirectoryName(job.Path));
+        Assert.Equal("h264", Probe(job.Path)["codec_name"]);
+        board.Host.Frame();
+        Assert.Null(board.Host.Services.Get<IClipMaker>()!.Current);
+        Assert.False(button.progressBar.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithoutFfmpegTheClipButtonSaysWhyAndLeavesNoFile()
+    {
+        var videos = Path.Combine(_folder, "Videos");
+        var settings = GameSettings.Defaults();
+        settings.ffmpegPath = "no-such-ffmpeg-here";
+        using var board = new MergeBoard(dataPath: Path.Combine(_folder, "lost"), services: s => s.Set<IClipMaker>(new ReplayClipMaker(settings, videos)));
+        var button = LoseAGame(board).Transform.Find("Panel/SaveClipButton")!.GameObject.GetComponent<SaveClipButton>()!;
+        PopupFixture.Press(board.Host, button);
+        Assert.StartsWith(SaveClipButton.FailedPrefix + "ffmpeg was not found", Toast(board.Host), StringComparison.Ordinal);
+        Assert.False(Directory.Exists(videos) && Directory.EnumerateFileSystemEntries(videos).Any());
     }
 
     [Fact]
