@@ -10,12 +10,14 @@ namespace ZanyxMerge.Platform;
 internal sealed class SoftwareCanvas
 {
     private readonly byte[] _rgba;
+    private readonly SoftwarePixels _pixels;
     private readonly List<DrawContext.Segment> _columns = new();
     private readonly List<DrawContext.Segment> _rows = new();
     private Matrix3x2 _worldToPixels;
 
-    public SoftwareCanvas(byte[] rgba, int width, int height)
+    public SoftwareCanvas(byte[] rgba, int width, int height, SoftwarePixels pixels)
     {
+        _pixels = pixels;
         if (rgba.Length != width * height * 4) throw new ArgumentException($"{rgba.Length} bytes do not hold {width}x{height} pixels", nameof(rgba));
         _rgba = rgba;
         Width = width;
@@ -79,7 +81,7 @@ internal sealed class SoftwareCanvas
     // Texture pixels <paramref name="rect"/> (rows from the bottom) over the local box from (x0, y0) to (x1, y1), which may run backwards to mirror.
     private void DrawRegion(Texture texture, Rect rect, float x0, float y0, float x1, float y1, in Matrix3x2 world, Color color)
     {
-        if (x0 == x1 || y0 == y1) return;
+        if (x0 == x1 || y0 == y1 || _pixels.Of(texture) is not { } source) return;
         var toPixels = world * _worldToPixels;
         if (!Matrix3x2.Invert(toPixels, out var toLocal)) return;
         var a = Vector2.Transform(new Vector2(x0, y0), toPixels);
@@ -101,19 +103,19 @@ internal sealed class SoftwareCanvas
                 // Sprite rectangles count rows from the bottom; the texture's pixels from the top.
                 int tx = Math.Clamp((int)(rect.X + u * rect.Width), 0, texture.Width - 1);
                 int ty = Math.Clamp(texture.Height - 1 - (int)(rect.Y + v * rect.Height), 0, texture.Height - 1);
-                Blend(py * Width + px, texture.PixelAt(tx, ty), color);
+                Blend(py * Width + px, source, (ty * texture.Width + tx) * 4, color);
             }
         }
     }
 
-    private void Blend(int pixel, uint source, Color tint)
+    private void Blend(int pixel, byte[] source, int at, Color tint)
     {
-        float alpha = (source & 0xFF) / 255f * tint.A;
+        float alpha = source[at + 3] / 255f * tint.A;
         if (alpha <= 0f) return;
         int i = pixel * 4;
-        _rgba[i] = Mix(_rgba[i], (source >> 24) / 255f * tint.R, alpha);
-        _rgba[i + 1] = Mix(_rgba[i + 1], ((source >> 16) & 0xFF) / 255f * tint.G, alpha);
-        _rgba[i + 2] = Mix(_rgba[i + 2], ((source >> 8) & 0xFF) / 255f * tint.B, alpha);
+        _rgba[i] = Mix(_rgba[i], source[at] / 255f * tint.R, alpha);
+        _rgba[i + 1] = Mix(_rgba[i + 1], source[at + 1] / 255f * tint.G, alpha);
+        _rgba[i + 2] = Mix(_rgba[i + 2], source[at + 2] / 255f * tint.B, alpha);
     }
 
     private static byte Mix(byte under, float over, float alpha) => (byte)Math.Clamp(under + (over * 255f - under) * alpha + 0.5f, 0f, 255f);

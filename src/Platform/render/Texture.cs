@@ -17,6 +17,7 @@ public sealed class Texture
     private bool _streaming;
     private int _frameVersion;
     private int _uploadedVersion;
+    private string? _sourcePath; // the file it was read from, if any: its pixels can be read again once released
 
     private Texture(string name, int width, int height, byte[] rgba)
     {
@@ -109,7 +110,31 @@ public sealed class Texture
         _uploadedVersion = -1;
     }
 
-    internal static Texture Load(string path) => FromEncoded(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
+    internal static Texture Load(string path)
+    {
+        var texture = FromEncoded(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));
+        texture._sourcePath = path;
+        return texture;
+    }
+
+    /// <summary>
+    /// The pixels for drawing by CPU, from any thread: the kept copy, else decoded again from the texture's
+    /// file (textures are shared by runtimes, and a window's upload releases them); null when neither exists.
+    /// </summary>
+    internal byte[]? ReadPixels()
+    {
+        if (Volatile.Read(ref _rgba) is { } kept) return kept;
+        if (_sourcePath is null) return null;
+        try
+        {
+            return FromEncoded(Name, File.ReadAllBytes(_sourcePath))._rgba;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Debug.LogWarning($"cannot read the pixels of {Name} again ({e.Message})");
+            return null;
+        }
+    }
 
     /// <summary>The GPU copy, made on first use (the CPU pixels are then released); later calls return it.</summary>
     internal GpuImage GetGpuImage(GraphicsDevice device)
