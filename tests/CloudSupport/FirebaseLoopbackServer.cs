@@ -19,7 +19,7 @@ internal sealed class FirebaseLoopbackServer : IDisposable
 {
     public const string ApiKey = "loopback-test-key";
 
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly Task _loop;
     private readonly object _gate = new();
     private readonly JsonTree _tree = new();
@@ -32,10 +32,8 @@ internal sealed class FirebaseLoopbackServer : IDisposable
     public FirebaseLoopbackServer(DatabaseRules? rules = null)
     {
         _rules = rules ?? DatabaseRules.Shipped();
-        int port = FreePort();
-        Url = $"http://127.0.0.1:{port}";
-        _listener.Prefixes.Add(Url + "/");
-        _listener.Start();
+        _listener = LoopbackListener.Start(out string url);
+        Url = url.TrimEnd('/');
         _loop = Task.Run(ServeAsync);
     }
 
@@ -131,7 +129,7 @@ internal sealed class FirebaseLoopbackServer : IDisposable
                 await AnswerAsync(context, (200, "<html>maintenance</html>", null));
                 return;
             case CloudFault.HugeBody:
-                await AnswerAsync(context, (200, "\"" + new string('x', 50 << 20) + "\"", null));
+                await HugeBodyAsync(context.Response);
                 return;
         }
         var request = context.Request;
@@ -287,14 +285,20 @@ internal sealed class FirebaseLoopbackServer : IDisposable
         context.Response.Close();
     }
 
-    private static int FreePort()
+    // 50 MB of one JSON text, written a chunk at a time: held whole it would weigh on every test running beside.
+    private static async Task HugeBodyAsync(HttpListenerResponse response)
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
+        const int Total = 50 << 20;
+        var chunk = Encoding.UTF8.GetBytes(new string('x', 64 << 10));
+        response.StatusCode = 200;
+        response.ContentType = "application/json; charset=utf-8";
+        response.ContentLength64 = Total;
+        await response.OutputStream.WriteAsync("\""u8.ToArray());
+        for (int sent = 1; sent < Total - 1; sent += chunk.Length) await response.OutputStream.WriteAsync(chunk.AsMemory(0, Math.Min(chunk.Length, Total - 1 - sent)));
+        await response.OutputStream.WriteAsync("\""u8.ToArray());
+        response.Close();
     }
+
 
     public void Dispose()
     {

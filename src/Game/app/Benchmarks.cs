@@ -23,11 +23,21 @@ public static class Benchmarks
                     host.LoadScene(UiShowcaseScene.Name);
                 }));
                 return 0;
+            case "start":
+                Console.WriteLine(StartBenchmark.Run());
+                return 0;
+            case "switch":
+                Console.WriteLine(SwitchBenchmark.Run());
+                return 0;
             case "tournament":
                 Console.WriteLine(TournamentBenchmark.Run());
                 return 0;
+            case "video":
+                var settings = Foundation.GameSettings.Defaults();
+                Console.WriteLine(VideoBenchmark.Run(Path.Combine(Resources.Root, "StreamingAssets", "video", "fusion_01.mp4"), settings.ffmpegPath, settings.ffprobePath));
+                return 0;
             default:
-                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: physics, board, ui, tournament");
+                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: physics, board, ui, tournament, video, start, switch");
                 return 64;
         }
     }

@@ -10,7 +10,7 @@ namespace ZanyxMerge.Game.App;
 /// <summary>
 /// `--bench board`: the merge board filled with 100 characters of mixed levels that settle and merge.
 /// Headless, the whole frame (update only) is timed over 600 frames; in a window (when a display is
-/// there), update and draw together over the same number of frames.
+/// there), update and draw together over the same number of frames, and the window's peak memory.
 /// </summary>
 public static class BoardBenchmark
 {
@@ -22,11 +22,14 @@ public static class BoardBenchmark
 
     public static string Run()
     {
-        // A first pass lets the runtime finish compiling the hot code to its optimised tier; the
-        // second is timed, so the figures are those of a game that has been running a while.
+        // A first pass lets the runtime start compiling the hot code to its optimised tier, which it does
+        // in the background and later on a busy machine; the window and a second headless pass are timed
+        // after it, so the figures are those of a game that has been running a while. A headless pass
+        // decodes no pictures, so the process's peak memory, read after the window, is the window's.
         Headless(out _);
-        var headless = Headless(out int left);
         var window = Windowed();
+        double peakMemory = PeakMegabytes();
+        var headless = Headless(out int left);
         var fields = new List<string>
         {
             "\"name\":\"board\"",
@@ -40,6 +43,7 @@ public static class BoardBenchmark
         {
             fields.Add($"\"windowMedianUs\":{Us(Percentile(window, 0.5))}");
             fields.Add($"\"windowP99Us\":{Us(Percentile(window, 0.99))}");
+            fields.Add($"\"peakMemoryMB\":{peakMemory.ToString(CultureInfo.InvariantCulture)}");
         }
         else
         {
@@ -80,36 +84,33 @@ public static class BoardBenchmark
                 if (warmup-- <= 0) times.Add(ms);
             },
         };
-        var original = Console.Error;
-        Console.SetError(TextWriter.Null);
-        try
+        int code = BenchmarkConsole.Quietly(() => new WindowedHost(options).Run(_ =>
         {
-            int code = new WindowedHost(options).Run(_ =>
-            {
-                GameApp.CreateLastingServices();
-                GameApp.RegisterScenes();
-                SceneManager.LoadScene(GameplayScene.Name);
-                // After the manager's Start, which picks the ladder.
-                SceneManager.SceneLoaded += _ => new GameObject("BoardFiller").AddComponent<BoardBenchmarkFiller>();
-            });
-            if (code != 0) times.Clear();
-        }
-        finally
-        {
-            Console.SetError(original);
-        }
+            GameApp.CreateLastingServices();
+            GameApp.RegisterScenes();
+            SceneManager.LoadScene(GameplayScene.Name);
+            // After the manager's Start, which picks the ladder.
+            SceneManager.SceneLoaded += _ => new GameObject("BoardFiller").AddComponent<BoardBenchmarkFiller>();
+        }));
+        if (code != 0) times.Clear();
         return times;
     }
+
+    private static double PeakMegabytes() =>
+        Math.Round(System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0), 1);
 
     /// <summary>
     /// Rows of characters of levels 0 to 5 side by side across the box and up above it, a seeded mix so
     /// runs compare; none overlaps another at the start, so what is timed is the pile settling and merging.
+    /// The end zone is taken away: a pile that reaches it would end the game and freeze the board, and the
+    /// frames timed after that would be of a board at rest.
     /// </summary>
     internal static void Fill()
     {
         var manager = MergoGameManager.Instance;
         var ladder = manager?.zanyxConfigSciptable?.ZanyxLevelConfig;
         if (manager is null || ladder is null) return;
+        foreach (var zone in EngineObject.FindObjectsOfType<EndGameBarController>()) EngineObject.Destroy(zone);
         var random = new Random(7);
         var radii = new Dictionary<int, float>();
         float x = -GameplayScene.InnerHalfWidth, y = GameplayScene.FloorTop, rowHeight = 0f;

@@ -29,11 +29,13 @@ public static class GameApp
         (TournamentScene.Name, TournamentScene.Build),
         (HuntingBoardScene.Name, HuntingBoardScene.Build),
         (FruitScene.Name, FruitScene.Build),
+        (GalleryScene.Name, GalleryScene.Build),
         (CharacterShowcaseScene.Name, CharacterShowcaseScene.Build),
         (UiShowcaseScene.Name, UiShowcaseScene.Build),
         (TournamentShowcaseScene.Name, TournamentShowcaseScene.Build),
         (HuntingShowcaseScene.Name, HuntingShowcaseScene.Build),
         (ProfileShowcaseScene.Name, ProfileShowcaseScene.Build),
+        (GalleryShowcaseScene.Name, GalleryShowcaseScene.Build),
     ];
 
     /// <summary>Every scene that can be opened by name, in the order of the README.</summary>
@@ -49,8 +51,9 @@ public static class GameApp
 
     /// <summary>
     /// The one place the real services are installed in the current runtime: the system clock, HTTP, the
-    /// event files of analytics, sound and vibration through their controllers, and in a window the
-    /// desktop's programs (browser, network settings, notification scheduler). What the host already
+    /// event files of analytics, sound and vibration through their controllers, storage access, and in a
+    /// window the desktop's programs (browser, network settings, notification scheduler, wallpaper) and the
+    /// Pictures folder. What the host already
     /// installed (a test's replacement) is kept; the ad manager installs itself when it is made.
     /// </summary>
     public static void InstallServices(ServiceContext services)
@@ -59,12 +62,21 @@ public static class GameApp
         services.GetOrCreate<IHttpClient>(static () => new HttpService());
         services.GetOrCreate(FireBaseAnalytics.DayFiles);
         services.GetOrCreate<IFeedbackSink>(static () => new ControllerFeedback());
+        services.GetOrCreate<IStorageAccess>(static () => new DesktopStorageAccess());
         // A headless run (a bot, a test) opens no browser and leaves no timers on the machine.
         if (Application.IsHeadless) return;
         var runner = services.GetOrCreate<ICommandRunner>(static () => new ProcessCommandRunner());
         services.GetOrCreate<IBrowserOpener>(() => new SystemBrowser(runner));
         services.GetOrCreate<INetworkSettingsOpener>(() => new SystemNetworkSettings(runner, Environment.GetEnvironmentVariable("XDG_CURRENT_DESKTOP")));
         services.GetOrCreate(() => NotificationSchedulers.ForThisMachine(runner, ProductName));
+        // Nor does it write into the user's pictures or change the wallpaper.
+        services.GetOrCreate<IGallerySaver>(static () => new PicturesFolderSaver());
+        services.GetOrCreate<IWallpaperSetter>(() =>
+        {
+            var settings = GameSettings.Load(Application.DataPath);
+            var commands = new Dictionary<string, string[]> { ["gnome"] = settings.wallpaperGnome, ["kde"] = settings.wallpaperKde, ["xfce"] = settings.wallpaperXfce };
+            return new DesktopWallpaper(DesktopWallpaper.CurrentDesktop(), commands, runner);
+        });
         services.GetOrCreate<IClipMaker>(static () => new ReplayClipMaker(GameSettings.Load(Application.DataPath)));
     }
 
@@ -112,6 +124,7 @@ public static class GameApp
         var settings = GameSettings.Load(Application.DataPath);
         Debug.Sinks.Verbose = settings.verboseLog;
         Application.TargetFrameRate = settings.targetFrameRate;
+        Application.UnfocusedFrameRate = settings.unfocusedFrameRate;
         // No adverts for a bot (nobody would close them) or for a screenshot (it shows the scene asked for).
         bool played = !options.Autoplay && options.ScreenshotPath is null && replay is null;
         CreateLastingServices(adverts: played, notifications: played);

@@ -11,7 +11,7 @@ public sealed class LaunchOptions
         Usage: ZanyxMerge [options]
 
           (no options)            play in a window
-          --scene NAME            open this scene first (Loading, Home, Gameplay, Tournament, Hunting, Fruit, Characters, ui-showcase, tournament-showcase, hunting-showcase, profile-showcase)
+          --scene NAME            open this scene first (Loading, Home, Gameplay, Tournament, Hunting, Fruit, Gallery, Characters, ui-showcase, tournament-showcase, hunting-showcase, profile-showcase, gallery-showcase)
           --data-dir DIR          keep prefs, media and logs in DIR
           --screenshot FILE       write a PNG of the window after --after seconds, then exit
           --after SECONDS         when to take the screenshot (default 3)
@@ -23,7 +23,7 @@ public sealed class LaunchOptions
           --seed N                seed of the bot and the game's draws
           --replay FILE           play a recorded game back (in the window, or with --headless --report)
           --speed N               speed of a replay in the window: 1, 2 or 4 (default 1)
-          --bench NAME            run a benchmark and print one JSON line (physics, board, ui, tournament)
+          --bench NAME            run a benchmark and print one JSON line (physics, board, ui, tournament, video, start, switch)
           --dump-prefs            print every stored pref of the data folder as one JSON object, then exit
           --help                  show the options
         """;

@@ -33,18 +33,26 @@ public sealed class CloudRecords
     public Task PendingWeeklyMirror { get; private set; } = Task.CompletedTask;
 
     /// <summary>Keeps the higher all-time score, stores the phone's profile and weekly score, then mirrors to the boards.</summary>
+    /// <remarks>
+    /// The record is written as a compare-and-set on the whole node, not a plain replace after a read: two
+    /// submissions in quick succession (a second device, a slow network) would otherwise let the earlier one
+    /// write back the all-time score it read before the later one raised it.
+    /// </remarks>
     public async Task SubmitScoreAsync(long allTimeScore, long weeklyScore)
     {
         var user = "users/" + _deviceId();
-        // The one step that two quick submissions cannot undo: the stored all-time score never goes down.
         Check(await _db.TransactionAsync(user + "/totalScore",
             current => CloudJson.Integer(CloudJson.Parse(current)) is long stored && stored >= allTimeScore ? null : Text(allTimeScore)), user + "/totalScore");
-        var node = await ReadAsync(user);
         var local = _localProfile();
-        long total = node is null ? allTimeScore : CloudJson.ReadLong(node, "totalScore", allTimeScore);
-        var profile = new PlayerProfile(local.avatarIndex, local.frameIndex, local.name, local.themeIndex, total, weeklyScore);
-        Check(await _db.SetAsync(user, profile.ToJson()), user);
-        await MirrorToLeaderboardIfHigherAsync(profile);
+        PlayerProfile? written = null;
+        Check(await _db.TransactionAsync(user, current =>
+        {
+            var node = CloudJson.Parse(current);
+            long total = node is null ? allTimeScore : CloudJson.ReadLong(node, "totalScore", allTimeScore);
+            written = new PlayerProfile(local.avatarIndex, local.frameIndex, local.name, local.themeIndex, total, weeklyScore);
+            return written.ToJson();
+        }), user);
+        await MirrorToLeaderboardIfHigherAsync(written!);
     }
 
     public async Task SaveProfileAsync(PlayerProfile profile)
@@ -108,12 +116,7 @@ public sealed class CloudRecords
     public async Task MirrorToLeaderboardIfHigherAsync(PlayerProfile profile)
     {
         if (profile.HasDefaultName) return;
-        var entry = "leaderboard/global/" + _deviceId();
-        long held = CloudJson.Integer(await ReadAsync(entry + "/totalScore")) ?? 0;
-        if (profile.totalScore >= held)
-        {
-            Check(await _db.UpdateAsync(entry, EntryJson(profile, profile.totalScore, null)), entry);
-        }
+        await RaiseEntryAsync("leaderboard/global/" + _deviceId(), profile, profile.totalScore, null);
         PendingWeeklyMirror = MirrorDetachedAsync(profile);
     }
 
@@ -121,10 +124,21 @@ public sealed class CloudRecords
     public async Task MirrorToWeeklyLeaderboardIfHigherAsync(PlayerProfile profile)
     {
         if (profile.HasDefaultName) return;
-        var entry = "leaderboard/weekly/" + _deviceId();
-        long held = CloudJson.Integer(await ReadAsync(entry + "/totalScore")) ?? 0;
-        if (profile.weeklyScore < held) return;
-        Check(await _db.UpdateAsync(entry, EntryJson(profile, profile.weeklyScore, profile.weeklyScore)), entry);
+        await RaiseEntryAsync("leaderboard/weekly/" + _deviceId(), profile, profile.weeklyScore, profile.weeklyScore);
+    }
+
+    // Compare and write as one compare-and-set: a missing or non-integer score counts as 0, a lower score
+    // writes nothing, the entry's other children stay. Two mirrors racing can then never lower an entry.
+    private async Task RaiseEntryAsync(string entry, PlayerProfile profile, long score, long? weekly)
+    {
+        var values = EntryValues(profile, score, weekly);
+        Check(await _db.TransactionAsync(entry, current =>
+        {
+            var node = CloudJson.Parse(current) as JObject ?? new JObject();
+            if (score < (CloudJson.Integer(node["totalScore"]) ?? 0)) return null;
+            foreach (var value in values.Properties()) node[value.Name] = value.Value.DeepClone();
+            return node.ToString(Newtonsoft.Json.Formatting.None);
+        }), entry);
     }
 
     /// <summary>The maintenance submission keyed by the signed-in user: the best score, and the global entry with the server's time.</summary>
@@ -147,13 +161,14 @@ public sealed class CloudRecords
         {
             await MirrorToWeeklyLeaderboardIfHigherAsync(profile);
         }
-        catch (CloudException e)
+        catch (Exception e) when (e is CloudException or ObjectDisposedException)
         {
+            // A run that ended meanwhile disposed of the database.
             Debug.LogError("Mirroring to the weekly board failed: " + e.Message);
         }
     }
 
-    private string EntryJson(PlayerProfile profile, long score, long? weekly)
+    private JObject EntryValues(PlayerProfile profile, long score, long? weekly)
     {
         var json = new JObject
         {
@@ -165,7 +180,7 @@ public sealed class CloudRecords
         };
         if (weekly is { } w) json["weeklyScore"] = w;
         if (_country() is { } country && Online.CountryDetector.IsValidIso2(country)) json["country"] = country.ToUpperInvariant();
-        return json.ToString(Newtonsoft.Json.Formatting.None);
+        return json;
     }
 
     private async Task<JToken?> ReadAsync(string path)

@@ -47,6 +47,9 @@ public sealed class GameSettings
     /// <summary>Frames per second the window aims for.</summary>
     public int targetFrameRate = 60;
 
+    /// <summary>Frames per second while the window has lost the focus or is minimised.</summary>
+    public int unfocusedFrameRate = 10;
+
     /// <summary>Ctrl+Shift+D opens the developer panel of popups; a debug build has it whatever this says.</summary>
     public bool developerPanel;
 

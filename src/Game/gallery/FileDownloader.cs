@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
@@ -22,17 +21,13 @@ public sealed class FileDownloader : Component
     public UIButton? downloadButton;
     public bool isDownloading;
 
-    private TimeSpan _timeout = TimeSpan.FromSeconds(30);
-    private long _maxBytes = 20L << 20;
+    private MediaServer _server = new("", "", TimeSpan.FromSeconds(30), 20L << 20);
 
     protected override void Awake()
     {
-        var settings = GameSettings.Load(Application.DataPath);
-        var server = settings.mediaServerUrl ?? "";
-        videoUrl = server + "data/video/{0}.mp4";
-        imageUrl = server + "data/images/{0}.jpg";
-        _timeout = TimeSpan.FromSeconds(Math.Clamp(settings.mediaTimeoutSeconds, 1f, 600f));
-        _maxBytes = Math.Max(1, settings.mediaMaxBytes);
+        _server = MediaServer.FromSettings();
+        videoUrl = _server.VideoUrl;
+        imageUrl = _server.ImageUrl;
     }
 
     protected override void Start()
@@ -52,6 +47,12 @@ public sealed class FileDownloader : Component
             Debug.Log(FusionDownloader.BusyLine);
             return;
         }
+        // A transfer runs as a routine of this component, which must be up to run one.
+        if (!IsActiveAndEnabled)
+        {
+            Debug.LogError($"{GetType().Name} is not active: the transfer of {fileName} is not started");
+            return;
+        }
         var destination = MediaFolders.FileIn(Path.Combine(MediaFolders.Persistent, folder), fileName, extension);
         if (destination is null) return;
         isDownloading = true;
@@ -64,7 +65,7 @@ public sealed class FileDownloader : Component
         Show("Đang tải: 0%", 0f);
         var http = GameRuntime.Current.Services.GetOrCreate<IHttpClient>(static () => new HttpService());
         var transfer = new DownloadTransfer(source, destination);
-        yield return transfer.Run(http, _timeout, _maxBytes, p =>
+        yield return transfer.Run(http, _server.Timeout, _server.MaxBytes, p =>
         {
             var line = string.Format(CultureInfo.InvariantCulture, "Đang tải: {0:F1}%", p * 100f);
             Debug.LogVerbose(line);

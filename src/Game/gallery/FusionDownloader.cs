@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using DesignPattern;
-using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Gallery;
@@ -24,17 +23,13 @@ public sealed class FusionDownloader : SingletonComponent<FusionDownloader>
     public Action? downloadCompleted;
     public Action? downloadFailed;
 
-    private TimeSpan _timeout = TimeSpan.FromSeconds(30);
-    private long _maxBytes = 20L << 20;
+    private MediaServer _server = new("", "", TimeSpan.FromSeconds(30), 20L << 20);
 
     protected override void Awake()
     {
-        var settings = GameSettings.Load(Application.DataPath);
-        var server = settings.mediaServerUrl ?? "";
-        videoUrl = server + "data/video/{0}.mp4";
-        imageUrl = server + "data/images/{0}.jpg";
-        _timeout = TimeSpan.FromSeconds(Math.Clamp(settings.mediaTimeoutSeconds, 1f, 600f));
-        _maxBytes = Math.Max(1, settings.mediaMaxBytes);
+        _server = MediaServer.FromSettings();
+        videoUrl = _server.VideoUrl;
+        imageUrl = _server.ImageUrl;
     }
 
     protected override void Start()
@@ -95,6 +90,13 @@ public sealed class FusionDownloader : SingletonComponent<FusionDownloader>
             Debug.Log(BusyLine);
             return;
         }
+        // A transfer runs as a routine of this component, which must be up to run one.
+        if (!IsActiveAndEnabled)
+        {
+            Debug.LogError($"{GetType().Name} is not active: the transfer of {fileName} is not started");
+            downloadFailed?.Invoke();
+            return;
+        }
         var destination = MediaFolders.FileIn(Path.Combine(MediaFolders.Persistent, folder), fileName, extension);
         if (destination is null)
         {
@@ -111,7 +113,7 @@ public sealed class FusionDownloader : SingletonComponent<FusionDownloader>
         Debug.Log("Bắt đầu tải xuống file từ: " + source);
         var http = GameRuntime.Current.Services.GetOrCreate<IHttpClient>(static () => new HttpService());
         var transfer = new DownloadTransfer(source, destination);
-        yield return transfer.Run(http, _timeout, _maxBytes, p => Debug.LogVerbose(string.Format(CultureInfo.InvariantCulture, "Đang tải: {0:F1}%", p * 100f)));
+        yield return transfer.Run(http, _server.Timeout, _server.MaxBytes, p => Debug.LogVerbose(string.Format(CultureInfo.InvariantCulture, "Đang tải: {0:F1}%", p * 100f)));
         isDownloading = false;
         if (transfer.Succeeded)
         {

@@ -23,6 +23,9 @@ public sealed class LeaderboardController : Component
 
     public InternetCheckingController? internetCheckingController;
 
+    /// <summary>Characters of a name the rows made here show.</summary>
+    public int nameMaxChars = 16;
+
     public readonly List<LeaderboardItem> leaderboardItems = new();
 
     /// <summary>The last fill, running or done.</summary>
@@ -90,14 +93,7 @@ public sealed class LeaderboardController : Component
     /// <summary>Scrolls the list so the player's row is in the middle of the view, as far as the list allows.</summary>
     public void ScrollToPlayer()
     {
-        if (playerLeaderboardItem1 is null || container is null || container.GameObject.GetComponentInParent<ScrollRect>() is not { Content: { } content } scroll) return;
-        var view = (scroll.Viewport ?? scroll.GameObject.RectTransform!).Size.Y;
-        var rows = container.Children.Where(c => c.GameObject.ActiveSelf).ToList();
-        int index = rows.IndexOf(playerLeaderboardItem1.Transform);
-        float range = content.Size.Y - view;
-        if (index < 0 || range <= 0f) return;
-        float height = content.Size.Y / rows.Count;
-        scroll.VerticalNormalizedPosition = 1f - Math.Clamp((index * height - view / 2f + height / 2f) / range, 0f, 1f);
+        if (playerLeaderboardItem1 is not null && container is not null) ListScroll.Centre(container, playerLeaderboardItem1.Transform);
     }
 
     private LeaderboardItem? Row(int index)
@@ -106,6 +102,7 @@ public sealed class LeaderboardController : Component
         if (leaderboardItemTemplate is null || container is null) return null;
         var item = Instantiate(leaderboardItemTemplate, container).GetComponent<LeaderboardItem>();
         if (item is null) return null;
+        item.nameMaxChars = nameMaxChars;
         leaderboardItems.Add(item);
         return item;
     }

@@ -138,19 +138,20 @@ internal static class EndGamePopupTemplates
 
     private static GameObject BuildUnlockRank(Transform? parent)
     {
-        var popup = PopupTemplates.Card<UnlockRankLeaderboardPopup>(parent, new Vector2(820f, 860f), out var panel, out var title);
+        var popup = PopupTemplates.Card<UnlockRankLeaderboardPopup>(parent, new Vector2(820f, 1000f), out var panel, out var title);
         title.Content = "New rank!";
         // It waits in the queue for the result popup to close: two cards with two close buttons confuse.
         string[] names = ["Legend", "Master", "Expert", "Rising star", "Rookie"];
         for (int rank = 0; rank < LeaderboardPopupTemplates.RankCount; rank++)
         {
             var rankPanel = UiKit.Stretched($"Rank{rank}", panel);
-            var badge = UiKit.Rect("Badge", rankPanel, new Vector2(0.5f, 0.5f), new Vector2(320f, 320f), new Vector2(0f, 60f));
+            var badge = UiKit.Rect("Badge", rankPanel, new Vector2(0.5f, 0.5f), new Vector2(320f, 320f), new Vector2(0f, 110f));
             UiKit.Image(badge, SkinSprites.Load($"Icons/Rank/rank_{rank}"), Color.White, ImageType.Simple);
             var label = UiKit.Label(rankPanel, "Name", $"You are now a <color=#9b6cf0>{names[rank]}</color> this week", 44f, UiSkin.Ink);
             label.RectTransform.OffsetMax = new Vector2(0f, -560f);
-            label.RectTransform.OffsetMin = new Vector2(0f, 170f);
-            var reward = TournamentViews.Reward(rankPanel, "Reward", LeaderboardPopupTemplates.RankRewards[rank], new Vector2(0.5f, 0f), new Vector2(110f, 110f), new Vector2(0f, 300f));
+            label.RectTransform.OffsetMin = new Vector2(0f, 380f);
+            // The rank's reward between the words and the button, its amount under it.
+            var reward = TournamentViews.Reward(rankPanel, "Reward", LeaderboardPopupTemplates.RankRewards[rank], new Vector2(0.5f, 0f), new Vector2(110f, 110f), new Vector2(0f, 305f));
             reward.GameObject.SetActive(true);
             popup.rankList.Add(rankPanel.GameObject);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZanyxMerge.Game.Gallery;
 using ZanyxMerge.Game.Leaderboard;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
@@ -22,6 +23,7 @@ public static class HomeEntryRow
         row.ChildAlignment = TextAnchor.MiddleCenter;
 
         Entry<PlayerProfileButton>(entries, "ProfileButton", "Me", UiSkin.Grape);
+        Entry<GalleryButton>(entries, "GalleryButton", "Gallery", UiSkin.Coral);
         Entry<LeaderboardButton>(entries, "LeaderboardButton", "Ranks", UiSkin.Sun);
         return entries;
     }

@@ -129,6 +129,8 @@ public static class HomePopupTemplates
         popup.themeAnimation = spin;
         var icon = UiKit.Rect("ThemeIcon", panel, new Vector2(0.5f, 0.5f), new Vector2(400f, 400f), new Vector2(0f, 20f));
         popup.themeImage = UiKit.Image(icon, null, Color.White, ImageType.Simple);
+        popup.revealShine = icon.GameObject.AddComponent<OneSpriteEffect>();
+        popup.revealShine.items.Add(new OneSpriteItem { key = Material.ShineLocation, startValue = 0f, endValue = 1f, duration = 0.9f, ease = Ease.InOutSine });
 
         var rig = UiKit.Rect("UnlockRig", panel, new Vector2(0.5f, 0.5f), new Vector2(600f, 600f), new Vector2(0f, 20f));
         var graphic = rig.GameObject.AddComponent<SkeletonGraphic>();
@@ -146,20 +148,25 @@ public static class HomePopupTemplates
     {
         var popup = PopupTemplates.Card<EvolutionPopup>(parent, new Vector2(960f, 900f), out var panel, out var title);
         title.Content = "Evolution";
-        var ladder = UiKit.Rect("Ladder", panel, new Vector2(0.5f, 0.5f), new Vector2(860f, 640f), new Vector2(0f, -70f));
-        var grid = ladder.GameObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(190f, 190f);
-        grid.Spacing = new Vector2(20f, 24f);
-        grid.ColumnCount = 4;
-        grid.ChildAlignment = TextAnchor.MiddleCenter;
+        // The ladder on a turning ring, the level in front largest; the arrows (and Left/Right, A/D) turn it.
+        var stage = UiKit.Rect("Stage", panel, new Vector2(0.5f, 0.5f), new Vector2(860f, 560f), new Vector2(0f, -40f));
+        var ladder = UiKit.Rect("Ladder", stage, new Vector2(0.5f, 0.5f), new Vector2(10f, 10f), new Vector2(0f, 20f));
+        var ring = ladder.GameObject.AddComponent<CircleExpositor>();
+        ring.radius = 380f;
+        ring.rotateSpeed = 8f;
         for (int i = 0; i < 11; i++)
         {
-            var cell = UiKit.Rect("Level" + i, ladder, Vector2.Zero, grid.CellSize);
+            var cell = UiKit.Rect("Level" + i, ladder, new Vector2(0.5f, 0.5f), new Vector2(230f, 230f));
+            cell.GameObject.AddComponent<CircleItem>();
             UiKit.Image(cell, UiSkin.Well, Color.White).RaycastTarget = false;
-            var picture = UiKit.Rect("Picture", cell, new Vector2(0.5f, 0.5f), new Vector2(160f, 160f));
+            var picture = UiKit.Rect("Picture", cell, new Vector2(0.5f, 0.5f), new Vector2(190f, 190f));
             popup.evolutionImages.Add(UiKit.Image(picture, null, Color.White, ImageType.Simple));
-            UiKit.Label(UiKit.Rect("Number", cell, new Vector2(0f, 1f), new Vector2(60f, 50f), new Vector2(34f, -28f)), "Text", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 32f, UiSkin.SoftInk);
+            UiKit.Label(UiKit.Rect("Number", cell, new Vector2(0f, 1f), new Vector2(60f, 50f), new Vector2(38f, -30f)), "Text", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 34f, UiSkin.SoftInk);
         }
+        popup.carousel = ring;
+        panel.GameObject.AddComponent<CircleViewController>().expositors.Add(ring);
+        UiKit.Button(panel, "PreviousButton", "<", UiSkin.Sky, new Vector2(0f, 0f), new Vector2(130f, 120f), new Vector2(130f, 110f)).SetUpEvent(() => ring.ChangeTarget(-1));
+        UiKit.Button(panel, "NextButton", ">", UiSkin.Sky, new Vector2(1f, 0f), new Vector2(130f, 120f), new Vector2(-130f, 110f)).SetUpEvent(() => ring.ChangeTarget(1));
         return popup.GameObject;
     }
 

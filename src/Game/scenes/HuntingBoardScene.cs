@@ -33,7 +33,7 @@ public static class HuntingBoardScene
         var canvas = hud.Score.GameObject.GetComponentInParent<Canvas>()!.RectTransform!;
         canvas.GameObject.GetComponentInChildren<QzMergoHighscore>()?.GameObject.SetActive(false);
         // The standings popup lists the "Normal" tournament only; the place and the time left here are the hunt's.
-        TournamentScene.StandingsBar(canvas, GameModeEnum.Hunting, standingsButton: false);
+        TournamentScene.StandingsBar(canvas, GameModeEnum.Hunting);
         new GameObject(nameof(TournamentEndWatcher)).AddComponent<TournamentEndWatcher>().mode = GameModeEnum.Hunting;
         WithoutBoosters(manager);
         ShootPanel(hud.Bottom, manager);

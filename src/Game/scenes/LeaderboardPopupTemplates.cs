@@ -37,16 +37,19 @@ internal static class LeaderboardPopupTemplates
         countdown.timeText = countdown.GetComponent<Text>();
 
         var controller = panel.GameObject.AddComponent<LeaderboardController>();
+        controller.nameMaxChars = GameSettings.Load(Application.DataPath).leaderboardNameMaxChars;
         var viewport = UiKit.Stretched("Viewport", panel);
-        viewport.OffsetMin = new Vector2(50f, 200f);
+        viewport.OffsetMin = new Vector2(50f, 240f);
         viewport.OffsetMax = new Vector2(-50f, -250f);
         var content = UiKit.VerticalScroll(viewport, 10f);
         controller.container = content;
         controller.leaderboardItemTemplate = RowTemplate;
         controller.playerLeaderboardItem1 = Row<PlayerLeaderboardItem>(content);
+        controller.playerLeaderboardItem1.nameMaxChars = controller.nameMaxChars;
         // The second player row stays in view below the list however far it scrolls.
         var pinned = Row<PlayerLeaderboardItem>(panel);
         pinned.GameObject.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(860f, RowHeight), new Vector2(0f, 110f));
+        pinned.nameMaxChars = controller.nameMaxChars;
         controller.playerLeaderboardItem2 = pinned;
         controller.internetCheckingController = TournamentViews.Overlay(viewport);
         popup.leaderboardController = controller;
@@ -60,7 +63,6 @@ internal static class LeaderboardPopupTemplates
         root.Place(new Vector2(0.5f, 1f), new Vector2(860f, RowHeight));
         root.GameObject.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
         var item = root.GameObject.AddComponent<T>();
-        item.nameMaxChars = GameSettings.Load(Application.DataPath).leaderboardNameMaxChars;
         UiKit.Image(root, UiSkin.Well, item is PlayerLeaderboardItem ? new Color(1f, 0.93f, 0.7f) : Color.White);
 
         var badges = UiKit.Rect("Badge", root, new Vector2(0f, 0.5f), new Vector2(88f, 88f), new Vector2(60f, 0f));

@@ -27,6 +27,7 @@ public static class PopupTemplates
         ProfilePopupTemplates.Register();
         LeaderboardPopupTemplates.Register();
         OutsidePopupTemplates.Register();
+        GalleryPopupTemplates.Register();
         Templates.Register(nameof(QuitPopup), PopupUI.TemplateAddress(nameof(QuitPopup)), BuildQuit);
         Templates.Register(nameof(TestPopup), PopupUI.TemplateAddress(nameof(TestPopup)), TestPopupTemplate.Build);
     }

@@ -27,6 +27,7 @@ public static class TestPopupTemplate
         ("Quit", typeof(QuitPopup), null),
         ("Rate the game", typeof(NativeAppRatingPopup), null),
         ("No internet", typeof(CheckNetworkPopup), null),
+        ("Hunting event", typeof(HuntingEventPopup), null),
     ];
 
     /// <summary>The upkeep of the "Normal" tournament; each says in a toast what it did.</summary>
@@ -56,8 +57,8 @@ public static class TestPopupTemplate
         title.Content = "Developer";
         var grid = UiKit.Rect("Entries", panel, new Vector2(0.5f, 0.5f), new Vector2(880f, 1190f), new Vector2(0f, -90f));
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(420f, 104f);
-        layout.Spacing = new Vector2(30f, 20f);
+        layout.CellSize = new Vector2(420f, 96f);
+        layout.Spacing = new Vector2(30f, 18f);
         layout.ColumnCount = 2;
         layout.ChildAlignment = TextAnchor.UpperCenter;
         foreach (var (label, type, data) in Entries)

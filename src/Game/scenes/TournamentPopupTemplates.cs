@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Tournament;
 using ZanyxMerge.Platform;
@@ -15,6 +16,7 @@ internal static class TournamentPopupTemplates
         Register<TournamentResultPopup>(BuildResult);
         Register<PresenterTournamentPopup>(BuildPresenter);
         Register<TournamentTutorialPopup>(BuildTutorial);
+        Register<HuntingEventPopup>(BuildHuntingEvent);
     }
 
     private static void Register<T>(Func<Transform?, GameObject> build) => Templates.Register(typeof(T).Name, PopupUI.TemplateAddress(typeof(T).Name), build);
@@ -39,21 +41,7 @@ internal static class TournamentPopupTemplates
     {
         var popup = PopupTemplates.Card<TournamentPopup>(parent, new Vector2(980f, 1700f), out var panel, out var title);
         title.Content = "Tournament";
-        Header(panel, new Vector2(0f, -190f));
-
-        var ranking = panel.GameObject.AddComponent<TournamentRankingController>();
-        ranking.topRankingController = TournamentViews.Podium(panel, new Vector2(0f, -420f));
-
-        var viewport = UiKit.Stretched("Viewport", panel);
-        viewport.OffsetMin = new Vector2(50f, 240f);
-        viewport.OffsetMax = new Vector2(-50f, -620f);
-        var content = UiKit.VerticalScroll(viewport, 10f);
-
-        ranking.container = content;
-        ranking.tournamentRankingItem = TournamentViews.RowTemplate;
-        ranking.playerTournamentRankingItem = TournamentViews.Row<PlayerTournamentRankingItem>(content);
-        ranking.internetCheckingController = TournamentViews.Overlay(viewport);
-        popup.tournamentRankingController = ranking;
+        popup.tournamentRankingController = Standings(panel, GameModeEnum.Normal);
 
         popup.playTournamentButton = UiKit.Button(panel, "PlayButton", "Play", UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(420f, 140f), new Vector2(0f, 120f));
         // An ended season offers its result where the play button was.
@@ -65,14 +53,48 @@ internal static class TournamentPopupTemplates
         return popup.GameObject;
     }
 
-    /// <summary>"Season 45" and the time left, side by side.</summary>
-    private static void Header(RectTransform panel, Vector2 position)
+    /// <summary>The hunting mode's standings, the same views on the "Hunting" tournament, with a button back to the hunt.</summary>
+    private static GameObject BuildHuntingEvent(Transform? parent)
+    {
+        var popup = PopupTemplates.Card<HuntingEventPopup>(parent, new Vector2(980f, 1700f), out var panel, out var title);
+        title.Content = "Hunting event";
+        popup.tournamentRankingController = Standings(panel, GameModeEnum.Hunting);
+        popup.playTournamentButton = UiKit.Button(panel, "PlayButton", "Hunt", UiSkin.Coral, new Vector2(0.5f, 0f), new Vector2(420f, 140f), new Vector2(0f, 120f));
+        return popup.GameObject;
+    }
+
+    /// <summary>Season and time left, the podium and the scrolling list of the tournament of <paramref name="mode"/>, over <paramref name="panel"/>.</summary>
+    private static TournamentRankingController Standings(RectTransform panel, GameModeEnum mode)
+    {
+        Header(panel, new Vector2(0f, -190f), mode);
+        var ranking = panel.GameObject.AddComponent<TournamentRankingController>();
+        ranking.tournamentEventType = mode;
+        ranking.topRankingController = TournamentViews.Podium(panel, new Vector2(0f, -420f));
+        foreach (var place in ranking.topRankingController.players) place.tournamentEventType = mode;
+
+        var viewport = UiKit.Stretched("Viewport", panel);
+        viewport.OffsetMin = new Vector2(50f, 240f);
+        viewport.OffsetMax = new Vector2(-50f, -620f);
+        var content = UiKit.VerticalScroll(viewport, 10f);
+
+        ranking.container = content;
+        ranking.tournamentRankingItem = TournamentViews.RowTemplate;
+        ranking.playerTournamentRankingItem = TournamentViews.Row<PlayerTournamentRankingItem>(content);
+        ranking.playerTournamentRankingItem.eventType = mode;
+        ranking.internetCheckingController = TournamentViews.Overlay(viewport);
+        return ranking;
+    }
+
+    /// <summary>"Season 45" and the time left of the tournament of <paramref name="mode"/>, side by side.</summary>
+    private static void Header(RectTransform panel, Vector2 position, GameModeEnum mode = GameModeEnum.Normal)
     {
         var header = UiKit.Rect("Season", panel, new Vector2(0.5f, 1f), new Vector2(860f, 80f), position);
         var season = UiKit.Label(header, "SeasonText", "", 40f, UiSkin.Grape, TextAnchor.MiddleLeft).GameObject.AddComponent<TournamentSeasonText>();
         season.seasonText = season.GetComponent<Text>();
+        season.tournamentEventType = mode;
         var time = UiKit.Label(header, "TimeText", "", 40f, UiSkin.SoftInk, TextAnchor.MiddleRight).GameObject.AddComponent<TournamentTimeText>();
         time.timeText = time.GetComponent<Text>();
+        time.tournamentEvent = mode;
     }
 
     /// <summary>One panel per bucket of places, each with its reward; confetti for the podium's places.</summary>
@@ -84,6 +106,13 @@ internal static class TournamentPopupTemplates
         for (int bucket = 0; bucket < headings.Length; bucket++)
         {
             var page = UiKit.Stretched("Bucket" + bucket, panel);
+            // A podium place earns a gleaming card behind its medal.
+            if (bucket < 3)
+            {
+                var card = UiKit.Rect("Card", page, new Vector2(0.5f, 0.5f), new Vector2(380f, 350f), new Vector2(0f, 170f));
+                UiKit.Image(card, UiSkin.Bar, UiSkin.Sun).RaycastTarget = false;
+                card.GameObject.AddComponent<CardEffect>();
+            }
             var medal = UiKit.Rect("Medal", page, new Vector2(0.5f, 0.5f), new Vector2(300f, 300f), new Vector2(0f, 150f));
             TournamentViews.Medal(medal, Math.Min(bucket + 1, 4)).SetActive(true);
             var heading = UiKit.Label(page, "Heading", headings[bucket], 64f, UiSkin.Ink);

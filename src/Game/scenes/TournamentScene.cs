@@ -38,7 +38,7 @@ public static class TournamentScene
     }
 
     /// <summary>Under the score: the player's medal and place in tournament <paramref name="kind"/>, the season's time left and, when asked for, the button to the standings.</summary>
-    internal static void StandingsBar(RectTransform canvas, GameModeEnum kind, bool standingsButton = true)
+    internal static void StandingsBar(RectTransform canvas, GameModeEnum kind)
     {
         var bar = UiKit.Rect("TournamentBar", canvas, new Vector2(0.5f, 1f), new Vector2(560f, 84f), new Vector2(0f, -232f));
         UiKit.Image(bar, UiSkin.Card, Color.White.WithAlpha(0.85f));
@@ -52,7 +52,6 @@ public static class TournamentScene
         var countdown = time.GameObject.AddComponent<TournamentTimeText>();
         countdown.timeText = time;
         countdown.tournamentEvent = kind;
-        if (!standingsButton) return;
         UiKit.Button<RankingButton>(bar, "StandingsButton", "Ranks", UiSkin.Grape, new Vector2(1f, 0.5f), new Vector2(140f, 70f), new Vector2(-76f, 0f)).mode = kind;
     }
 }

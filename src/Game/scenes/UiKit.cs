@@ -57,6 +57,31 @@ public static class UiKit
     /// </summary>
     public static RectTransform VerticalScroll(RectTransform viewport, float spacing)
     {
+        var content = ScrollContent(viewport);
+        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildControlWidth = true;
+        layout.Padding = new Padding(4f, 4f, 4f, 4f);
+        FinishScroll(viewport, content);
+        return content;
+    }
+
+    /// <summary>The same clipped scroll with its children in a grid of <paramref name="columns"/> cells, centred.</summary>
+    public static RectTransform GridScroll(RectTransform viewport, Vector2 cellSize, Vector2 spacing, int columns)
+    {
+        var content = ScrollContent(viewport);
+        var grid = content.GameObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = cellSize;
+        grid.Spacing = spacing;
+        grid.ColumnCount = columns;
+        grid.ChildAlignment = TextAnchor.UpperCenter;
+        grid.Padding = new Padding(4f, 4f, 4f, 4f);
+        FinishScroll(viewport, content);
+        return content;
+    }
+
+    private static RectTransform ScrollContent(RectTransform viewport)
+    {
         viewport.GameObject.AddComponent<RectMask>();
         Image(viewport, null, new Color(1f, 1f, 1f, 0.01f), ImageType.Simple);
         var content = GameObject.CreateUI("Content", viewport).RectTransform!;
@@ -64,13 +89,13 @@ public static class UiKit
         content.AnchorMax = new Vector2(1f, 1f);
         content.Pivot = new Vector2(0.5f, 1f);
         content.SizeDelta = Vector2.Zero;
-        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = spacing;
-        layout.ChildControlWidth = true;
-        layout.Padding = new Padding(4f, 4f, 4f, 4f);
+        return content;
+    }
+
+    private static void FinishScroll(RectTransform viewport, RectTransform content)
+    {
         content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         viewport.GameObject.AddComponent<ScrollRect>().Content = content;
-        return content;
     }
 
     /// <summary>A pill button with a label, the game's press behaviour and a grow-on-press effect.</summary>

@@ -38,11 +38,14 @@ public sealed class TournamentPopup : AnimationBasePopup
     public void OnClickPlay()
     {
         HidePopup();
-        if (!string.Equals(SceneManager.ActiveScene.Name, TournamentLauncher.SceneName, StringComparison.OrdinalIgnoreCase)) TournamentLauncher.Open();
+        if (!string.Equals(SceneManager.ActiveScene.Name, TournamentLauncher.SceneOf(tournamentEventType), StringComparison.OrdinalIgnoreCase)) TournamentLauncher.Open(tournamentEventType);
     }
 
+    /// <param name="data">The tournament's mode; the "Normal" one when it is not given.</param>
     public override void InitializePopup(object? data)
     {
+        tournamentEventType = data is GameModeEnum mode ? mode : GameModeEnum.Normal;
+        if (tournamentRankingController is not null) tournamentRankingController.tournamentEventType = tournamentEventType;
         bool endless = !QzMergoGameConfig.Exists || QzMergoGameConfig.Instance!.GameMode == GameModeEnum.Endless;
         if (!endless) tabBarController?.ShowTab(0);
         else if (tabBarController is { } tabs) Invoke(() => tabs.ShowTab(1), EndlessTabDelay);

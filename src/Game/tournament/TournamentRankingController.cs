@@ -1,5 +1,6 @@
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Merge;
+using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tournament;
@@ -9,7 +10,7 @@ namespace ZanyxMerge.Game.Tournament;
 /// put in at the player's place (or last, past the fiftieth), and the podium. Rows are made on the first
 /// fill and reused after. The rows wait for the trusted time; the player's own row does not.
 /// </summary>
-public sealed class TournamentRankingController : Component
+public sealed class TournamentRankingController : Component, ITournamentRankingView
 {
     public const int VisibleRows = 50;
 
@@ -25,6 +26,8 @@ public sealed class TournamentRankingController : Component
     public TournamentInformation? tournamentInformation;
 
     private string Id => TournamentFaces.IdOf(tournamentEventType);
+
+    public void RefreshRanking() => UpdateRanking();
 
     public void UpdateRanking()
     {
@@ -88,14 +91,7 @@ public sealed class TournamentRankingController : Component
     /// <summary>Scrolls the list so that the player's own row is in the middle of the view, as far as the list allows.</summary>
     public void ScrollToPlayer()
     {
-        if (playerTournamentRankingItem is null || container is null || container.GameObject.GetComponentInParent<ScrollRect>() is not { Content: { } content } scroll) return;
-        var view = (scroll.Viewport ?? scroll.GameObject.RectTransform!).Size.Y;
-        var rows = container.Children.Where(c => c.GameObject.ActiveSelf).ToList();
-        int index = rows.IndexOf(playerTournamentRankingItem.Transform);
-        float range = content.Size.Y - view;
-        if (index < 0 || range <= 0f) return;
-        float row = content.Size.Y / rows.Count;
-        scroll.VerticalNormalizedPosition = 1f - Math.Clamp((index * row - view / 2f + row / 2f) / range, 0f, 1f);
+        if (playerTournamentRankingItem is not null && container is not null) ListScroll.Centre(container, playerTournamentRankingItem.Transform);
     }
 
     private TournamentRankingItem? Row(int index)

@@ -29,6 +29,8 @@ public sealed class TournamentTimeText : TournamentFollower
         string id = TournamentFaces.IdOf(tournamentEvent);
         _hasSeason = TournamentFaces.Record?.GetTournament(id) is not null;
         endTime = TournamentFaces.Record?.GetEndTime(id) ?? GameClock.UtcNow;
+        // A season that starts while the text shows is counted down at once, not at the next tick.
+        UpdateText();
     }
 
     /// <summary>The time left; nothing before the first season, which has no end to count to.</summary>

@@ -14,16 +14,16 @@ public sealed partial class DesktopWallpaper : IWallpaperSetter
 
     private readonly string _desktop;
     private readonly IReadOnlyDictionary<string, string[]> _commands;
-    private readonly Func<string, IReadOnlyList<string>, (int? Exit, string Errors)> _run;
+    private readonly ICommandRunner _runner;
 
     /// <param name="desktop">The desktop's names, as in XDG_CURRENT_DESKTOP ("ubuntu:GNOME", "KDE"); "windows" on Windows.</param>
     /// <param name="commands">By desktop ("gnome", "kde", "xfce"): the program and its arguments.</param>
-    /// <param name="run">Runs a program with arguments and returns its exit code (null when it did not start or end) and errors; tests record instead.</param>
-    public DesktopWallpaper(string desktop, IReadOnlyDictionary<string, string[]> commands, Func<string, IReadOnlyList<string>, (int? Exit, string Errors)>? run = null)
+    /// <param name="runner">Runs the desktop's tool; tests record instead.</param>
+    public DesktopWallpaper(string desktop, IReadOnlyDictionary<string, string[]> commands, ICommandRunner runner)
     {
         _desktop = desktop;
         _commands = commands;
-        _run = run ?? RunCommand;
+        _runner = runner;
     }
 
     /// <summary>The desktop this session runs under: "windows", else XDG_CURRENT_DESKTOP.</summary>
@@ -63,28 +63,19 @@ public sealed partial class DesktopWallpaper : IWallpaperSetter
         }
         var uri = new Uri(full).AbsoluteUri;
         var args = template.Skip(1).Select(a => a.Replace("{file}", full, StringComparison.Ordinal).Replace("{uri}", uri, StringComparison.Ordinal)).ToArray();
-        var (exit, errors) = _run(template[0], args);
-        if (exit is null)
+        if (_runner.Locate(template[0]) is not { } program)
         {
-            reason = $"{template[0]} could not be run{(errors.Length > 0 ? $" ({errors})" : "")}";
+            reason = $"{template[0]} is not installed";
             return WallpaperResult.Unsupported;
         }
-        if (exit != 0)
+        var result = _runner.Run(program, args, CommandTimeout);
+        if (!result.Succeeded)
         {
-            reason = $"{template[0]} failed ({exit}){(errors.Length > 0 ? $": {errors}" : "")}";
+            reason = $"{template[0]} failed ({result.ExitCode}){(result.Error.Length > 0 ? $": {result.Error}" : "")}";
             return WallpaperResult.Failed;
         }
         reason = null;
         return WallpaperResult.Set;
-    }
-
-    private static (int? Exit, string Errors) RunCommand(string exe, IReadOnlyList<string> args)
-    {
-        if (FfmpegLocator.Find(exe) is not { } program) return (null, $"{exe} is not installed");
-        using var process = FfmpegProcess.Start(program, args, false, out var startError);
-        if (process is null) return (null, startError ?? "");
-        var exit = process.WaitAsync(CommandTimeout).GetAwaiter().GetResult();
-        return (exit, process.ErrorsAsync().GetAwaiter().GetResult());
     }
 
     private static WallpaperResult SetOnWindows(string path, out string? error)

@@ -10,6 +10,13 @@ public static class Application
         set => GameRuntime.Current.Host.TargetFrameRate = value;
     }
 
+    /// <summary>Frames per second of a window that has lost the focus or is minimised.</summary>
+    public static int UnfocusedFrameRate
+    {
+        get => GameRuntime.Current.Host.UnfocusedFrameRate;
+        set => GameRuntime.Current.Host.UnfocusedFrameRate = value;
+    }
+
     public static bool IsFocused => GameRuntime.Current.IsFocused;
 
     /// <summary>Where the player's data lives (prefs, media, logs, settings); chosen by the host at start-up.</summary>

@@ -19,7 +19,13 @@ internal sealed class HostState
     /// <summary>Frames per second the window aims for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Frames per second while the window has lost the focus or is minimised: it still runs, at little cost.</summary>
+    public int UnfocusedFrameRate { get; set; } = 10;
+
     public bool IsHeadless { get; set; }
+
+    /// <summary>True in a window, whose frames are drawn: pictures given to renderers start decoding at once.</summary>
+    public bool DrawsOnScreen { get; set; }
 
     /// <summary>Seconds each game frame lasts whatever the host's clock says (a replay's recorded frame length); null: the host's own.</summary>
     public float? FrameSeconds { get; set; }

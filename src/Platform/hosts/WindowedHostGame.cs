@@ -24,7 +24,12 @@ internal sealed class WindowedHostGame : Game
     private bool _toggleHeld;
     private bool _resizing;
     private bool _disposedRuntime;
-    private int _frameRate;
+    private long _nextFrame; // Stopwatch timestamp at which the next frame is due
+
+    private float _frameSeconds = 1f / 60f; // the period of the frame rate in force
+
+    /// <summary>Missed frames a late frame still plays; a longer stall is not played back.</summary>
+    private const int MaxCatchUpFrames = 4;
 
     public WindowedHostGame(WindowedHostOptions options, Action<GameRuntime> setup, QuitSignals signals)
     {
@@ -51,8 +56,10 @@ internal sealed class WindowedHostGame : Game
         Activated += (_, _) => _runtime?.SetFocus(true);
         Deactivated += (_, _) => _runtime?.SetFocus(false);
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
-        ApplyFrameRate();
+        // The library's fixed step waits in 1 ms sleeps and then spins on the clock; the host paces the
+        // frames itself (see Pace) and the runtime keeps its own fixed steps for physics.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
     }
 
     /// <summary>True once the device exists and the game's setup has run.</summary>
@@ -80,6 +87,7 @@ internal sealed class WindowedHostGame : Game
         _runtime = new GameRuntime();
         _runtime.Host.SetSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         _runtime.Host.FullScreen = _graphics.IsFullScreen;
+        _runtime.Host.DrawsOnScreen = true;
         // Through an adapter: the services dispose what they hold, and the game is not theirs to dispose.
         _runtime.Services.Set<IRumble>(new GamepadRumble(this));
         _pipeline = _runtime.GetSystem<RenderPipeline>();
@@ -93,6 +101,7 @@ internal sealed class WindowedHostGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        int owed = Pace();
         _frameWatch.Restart();
         var runtime = _runtime!;
         if (_signals.Requested)
@@ -106,15 +115,16 @@ internal sealed class WindowedHostGame : Game
             Exit();
             return;
         }
-        ApplyFrameRate();
         var size = BackBufferSize;
         _input.Gather(runtime.Input, size, IsActive);
         HandleFullScreenToggle(_input.Keyboard);
         runtime.Host.SetSize(size.X, size.Y);
-        float dt = runtime.Host.FrameSeconds ?? (float)gameTime.ElapsedGameTime.TotalSeconds;
+        // Every game frame is as long as the schedule's period, whatever the clock says, so runs and replays
+        // play the same frames; a late frame plays the ones it missed (see Pace).
+        float dt = runtime.Host.FrameSeconds ?? _frameSeconds;
         // A fast-forward runs whole frames of the same length, so it plays as at 1×, only sooner.
-        for (int i = 0, ticks = runtime.Host.TicksPerFrame; i < ticks && !runtime.Host.QuitRequested; i++) runtime.Tick(dt);
-        _seconds += dt;
+        for (int i = 0, ticks = owed * runtime.Host.TicksPerFrame; i < ticks && !runtime.Host.QuitRequested; i++) runtime.Tick(dt);
+        _seconds += dt * owed;
         if (_rumbleUntil > 0 && _seconds >= _rumbleUntil) Rumble(0, 0f);
         if (runtime.Host.QuitRequested) Exit();
     }
@@ -184,13 +194,28 @@ internal sealed class WindowedHostGame : Game
         _runtime.Dispose();
     }
 
-    private void ApplyFrameRate()
+    /// <summary>
+    /// Sleeps until the next frame is due and returns how many frames of game time this one plays: frames
+    /// fall on a fixed schedule at the runtime's frame rate, or at its unfocused rate when the window lost
+    /// the focus or is minimised. A frame a little late plays the frames it missed, as the library's fixed
+    /// step did; a stall longer than <see cref="MaxCatchUpFrames"/> (a scene load, a drag of the window)
+    /// starts the schedule again from now instead of playing its time back at once. The sleep is in whole
+    /// milliseconds, so a frame may start up to one early; the schedule, not the sleep, keeps the rate.
+    /// </summary>
+    private int Pace()
     {
-        int asked = _runtime?.Host.TargetFrameRate ?? 60;
-        int fps = Math.Clamp(asked <= 0 ? 60 : asked, 10, 480);
-        if (fps == _frameRate) return;
-        _frameRate = fps;
-        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / fps);
+        var host = _runtime?.Host;
+        int asked = host is null ? 60 : IsActive ? host.TargetFrameRate : host.UnfocusedFrameRate;
+        int fps = Math.Clamp(asked <= 0 ? 60 : asked, 1, 480);
+        long period = System.Diagnostics.Stopwatch.Frequency / fps;
+        _frameSeconds = 1f / fps;
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (_nextFrame == 0 || now - _nextFrame > MaxCatchUpFrames * period) _nextFrame = now;
+        long late = now - _nextFrame;
+        if (late < 0) Thread.Sleep((int)(-late * 1000 / System.Diagnostics.Stopwatch.Frequency));
+        int owed = late > 0 ? 1 + (int)(late / period) : 1;
+        _nextFrame += owed * period;
+        return owed;
     }
 
     private void HandleFullScreenToggle(KeyboardState keys)

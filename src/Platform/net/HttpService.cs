@@ -78,6 +78,11 @@ public sealed class HttpService : IHttpClient, IDisposable
         {
             return new HttpResponse { Error = $"{e.Message} ({url})" };
         }
+        catch (IOException e)
+        {
+            // The answer stopped short of its length (the server went away halfway): a failed request too.
+            return new HttpResponse { Error = $"{e.Message} ({url})" };
+        }
     }
 
     // Null when the body passes the limit; a declared length over it is refused before reading.

@@ -8,7 +8,8 @@ namespace ZanyxMerge.Platform;
 /// contacts are walked and matched with the pairs of the step before; pairs no longer touching (also
 /// because a collider left the simulation) exit. Events are gathered first and delivered after, so a
 /// callback may destroy objects or change bodies without disturbing the walk. Objects being destroyed
-/// hear nothing more; the survivor of a pair still hears the exit.
+/// hear nothing more; the survivor of a pair still hears the exit. Only pairs with a listening component
+/// on either side are tracked: a pile of characters that nobody listens to costs one check a contact.
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -31,7 +32,7 @@ internal sealed class ContactTracker
     /// <summary>Aether's begin-contact hook, inside its step: only records the impact velocity.</summary>
     public bool OnBeginContact(Contact contact)
     {
-        if (contact.FixtureA.Tag is Collider2D a && contact.FixtureB.Tag is Collider2D b)
+        if (contact.FixtureA.Tag is Collider2D a && contact.FixtureB.Tag is Collider2D b && HasListeners(a, b))
         {
             var pair = GetOrAdd(a, b);
             if (!pair.Entered) pair.ImpactVelocity = VelocityOf(pair.B) - VelocityOf(pair.A);
@@ -46,12 +47,12 @@ internal sealed class ContactTracker
         for (var c = head.Next; c != head; c = c.Next)
         {
             if (!c.IsTouching || c.FixtureA.Tag is not Collider2D a || c.FixtureB.Tag is not Collider2D b) continue;
+            if (!HasListeners(a, b)) continue; // untracked: nobody would hear it, and it ends unheard
             var pair = GetOrAdd(a, b);
             if (pair.Stamp == _stamp) continue; // a second fixture of the same colliders
             pair.Stamp = _stamp;
             bool entering = !pair.Entered;
             pair.Entered = true;
-            if (!HasListeners(pair)) continue;
             if (!pair.IsTrigger) Fill(pair, c, entering);
             _events.Add((pair, entering ? Kind.Enter : Kind.Stay));
         }
@@ -130,6 +131,12 @@ internal sealed class ContactTracker
     private static Vector2 VelocityOf(Collider2D collider) => collider.Host?.Body.LinearVelocity.ToNumerics() ?? Vector2.Zero;
 
     private bool HasListeners(ContactPair pair) => Listens(pair.A, pair.IsTrigger) || Listens(pair.B, pair.IsTrigger);
+
+    private bool HasListeners(Collider2D a, Collider2D b)
+    {
+        bool trigger = a.IsTrigger || b.IsTrigger;
+        return Listens(a, trigger) || Listens(b, trigger);
+    }
 
     // Worked out once per collider per step: a collider is in several pairs, and this is the walk's main cost.
     private bool Listens(Collider2D collider, bool trigger)

@@ -1,13 +1,17 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace ZanyxMerge.Platform;
 
 /// <summary>
 /// A pile of 120 circles dropped one by one into a walled box, stepped through the whole engine
 /// (one Tick per 1/60 s step) with sleeping off, so every late step simulates the full pile. Reports
-/// the median and 99th percentile of a Tick over the last 600 steps, and how many circles escaped.
+/// the median and 99th percentile of a Tick over the last 600 steps, and how many circles escaped; then
+/// the same pile in a bare Aether world (no objects, transforms or callbacks), whose median step is the
+/// floor the engine's step is compared with.
 /// </summary>
 public static class PhysicsPileBenchmark
 {
@@ -53,8 +57,45 @@ public static class PhysicsPileBenchmark
         Array.Sort(ticks);
         double median = Microseconds(ticks[Measured / 2]);
         double p99 = Microseconds(ticks[(int)Math.Ceiling(Measured * 0.99) - 1]);
+        double bare = BareAetherMedian();
         return string.Create(CultureInfo.InvariantCulture,
-            $"{{\"name\":\"physics\",\"medianUs\":{median:F1},\"p99Us\":{p99:F1},\"outside\":{outside},\"steps\":{Steps},\"bodies\":{circles.Count}}}");
+            $"{{\"name\":\"physics\",\"medianUs\":{median:F1},\"p99Us\":{p99:F1},\"bareAetherUs\":{bare:F1},\"ofBare\":{median / bare:F2},\"outside\":{outside},\"steps\":{Steps},\"bodies\":{circles.Count}}}");
+    }
+
+    private static double BareAetherMedian()
+    {
+        const float step = 1f / 60f;
+        var world = new World(new XnaVector2(0f, -9.81f));
+        BareWall(world, new Vector2(0f, FloorTop - 0.5f), new Vector2(2f * InnerWall + 2f, 1f));
+        const float wallBottom = FloorTop - 1f, wallTop = 30f;
+        var wallSize = new Vector2(1f, wallTop - wallBottom);
+        BareWall(world, new Vector2(-InnerWall - 0.5f, (wallBottom + wallTop) / 2f), wallSize);
+        BareWall(world, new Vector2(InnerWall + 0.5f, (wallBottom + wallTop) / 2f), wallSize);
+        var ticks = new long[Measured];
+        for (int s = 0; s < Steps; s++)
+        {
+            if (s % SpawnEvery == 0 && s / SpawnEvery < Bodies)
+            {
+                int i = s / SpawnEvery;
+                var body = world.CreateBody(new XnaVector2((37 * i % 81) / 10f - 4f, 20f), 0f, BodyType.Dynamic);
+                body.SleepingAllowed = false;
+                var fixture = body.CreateCircle(0.35f + 0.12f * (i % 6), 1f);
+                fixture.Friction = 0.3f;
+                fixture.Restitution = 0.1f;
+            }
+            long start = Stopwatch.GetTimestamp();
+            world.Step(step);
+            long end = Stopwatch.GetTimestamp();
+            if (s >= Steps - Measured) ticks[s - (Steps - Measured)] = end - start;
+        }
+        Array.Sort(ticks);
+        return Microseconds(ticks[Measured / 2]);
+    }
+
+    private static void BareWall(World world, Vector2 center, Vector2 size)
+    {
+        var body = world.CreateBody(new XnaVector2(center.X, center.Y), 0f, BodyType.Static);
+        body.CreateRectangle(size.X, size.Y, 1f, XnaVector2.Zero).Friction = PhysicsMaterial2D.DefaultFriction;
     }
 
     private static void Wall(string name, Vector2 center, Vector2 size)

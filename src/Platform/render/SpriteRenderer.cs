@@ -6,8 +6,18 @@ namespace ZanyxMerge.Platform;
 public sealed class SpriteRenderer : Renderer
 {
     private Vector2? _size;
+    private Sprite? _sprite;
 
-    public Sprite? Sprite { get; set; }
+    /// <summary>In a window, setting it starts decoding the picture, so the frame that first draws it does not wait for that.</summary>
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            _sprite = value;
+            value?.Texture.Prefetch();
+        }
+    }
 
     public Color Color { get; set; } = Color.White;
 

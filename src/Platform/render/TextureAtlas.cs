@@ -28,22 +28,45 @@ internal sealed class TextureAtlas
 
     private TextureAtlas(GraphicsDevice device) => _device = device;
 
-    /// <summary>Uploads straight-alpha RGBA pixels (rows top to bottom), premultiplied, with mipmaps.</summary>
-    public static GpuImage Upload(GraphicsDevice device, string name, int width, int height, byte[] rgba)
+    /// <summary>
+    /// Everything of an upload that needs no GPU, on any thread: the pixels premultiplied, placed in their
+    /// padded block when they will be packed, and every mip level made.
+    /// </summary>
+    public static byte[][] Prepare(byte[] rgba, int width, int height)
     {
         var pixels = Premultiplied(rgba);
-        if (width > MaxPackedSize || height > MaxPackedSize) return Standalone(device, name, width, height, pixels);
-        return s_atlases.GetValue(device, static d => new TextureAtlas(d)).Pack(width, height, pixels);
+        if (IsStandalone(width, height)) return Levels(pixels, width, height, LevelCountOf(width, height));
+        int blockWidth = Align(width + 2 * Padding), blockHeight = Align(height + 2 * Padding);
+        return Levels(Extruded(pixels, width, height, blockWidth, blockHeight), blockWidth, blockHeight, LevelCountOf(PageSize, PageSize));
     }
 
-    private static GpuImage Standalone(GraphicsDevice device, string name, int width, int height, byte[] pixels)
+    /// <summary>Uploads what <see cref="Prepare"/> made of a picture of that size.</summary>
+    public static GpuImage Upload(GraphicsDevice device, string name, int width, int height, byte[][] levels)
+    {
+        if (IsStandalone(width, height)) return Standalone(device, name, width, height, levels);
+        return s_atlases.GetValue(device, static d => new TextureAtlas(d)).Pack(width, height, levels);
+    }
+
+    private static bool IsStandalone(int width, int height) => width > MaxPackedSize || height > MaxPackedSize;
+
+    private static int LevelCountOf(int width, int height) => 1 + System.Numerics.BitOperations.Log2((uint)Math.Max(width, height));
+
+    private static byte[][] Levels(byte[] level, int width, int height, int count)
+    {
+        var levels = new byte[count][];
+        levels[0] = level;
+        for (int i = 1; i < count; i++) levels[i] = HalfSize(levels[i - 1], ref width, ref height);
+        return levels;
+    }
+
+    private static GpuImage Standalone(GraphicsDevice device, string name, int width, int height, byte[][] levels)
     {
         var texture = new Texture2D(device, width, height, true, SurfaceFormat.Color) { Name = name };
-        WriteLevels(texture, 0, 0, width, height, pixels);
+        WriteLevels(texture, 0, 0, width, height, levels);
         return new GpuImage(texture, new Rect(0, 0, 1, 1));
     }
 
-    private GpuImage Pack(int width, int height, byte[] pixels)
+    private GpuImage Pack(int width, int height, byte[][] levels)
     {
         int blockWidth = Align(width + 2 * Padding), blockHeight = Align(height + 2 * Padding);
         if (_shelfX + blockWidth > PageSize)
@@ -60,18 +83,28 @@ internal sealed class TextureAtlas
         int x = _shelfX, y = _shelfY;
         _shelfX += blockWidth;
         _shelfHeight = Math.Max(_shelfHeight, blockHeight);
-        WriteLevels(_page, x, y, blockWidth, blockHeight, Extruded(pixels, width, height, blockWidth, blockHeight));
+        WriteLevels(_page, x, y, blockWidth, blockHeight, levels);
         return new GpuImage(_page, new Rect((x + Padding) / (float)PageSize, (y + Padding) / (float)PageSize, width / (float)PageSize, height / (float)PageSize));
     }
 
     private static int Align(int size) => (size + Padding - 1) / Padding * Padding;
 
-    // Writes the pixels at (x, y) of level 0 and their halvings into every smaller level.
-    private static void WriteLevels(Texture2D texture, int x, int y, int width, int height, byte[] level)
+    // Writes the prepared levels at (x, y) and its halvings; should the device want more levels than were made, it halves the last.
+    private static void WriteLevels(Texture2D texture, int x, int y, int width, int height, byte[][] levels)
     {
+        var level = levels[0];
         for (int i = 0; i < texture.LevelCount; i++)
         {
-            if (i > 0) level = HalfSize(level, ref width, ref height);
+            if (i > 0 && i < levels.Length)
+            {
+                width = Math.Max(1, width / 2);
+                height = Math.Max(1, height / 2);
+                level = levels[i];
+            }
+            else if (i > 0)
+            {
+                level = HalfSize(level, ref width, ref height);
+            }
             texture.SetData(i, new XnaRectangle(x >> i, y >> i, width, height), level, 0, width * height * 4);
         }
     }

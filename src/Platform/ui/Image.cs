@@ -11,8 +11,18 @@ public sealed class Image : Graphic
 {
     private const float ReferencePixelsPerUnit = 100f;
     private DrawVertex[] _fan = new DrawVertex[18];
+    private Sprite? _sprite;
 
-    public Sprite? Sprite { get; set; }
+    /// <summary>In a window, setting it starts decoding the picture, so the frame that first draws it does not wait for that.</summary>
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            _sprite = value;
+            value?.Texture.Prefetch();
+        }
+    }
 
     public ImageType Type { get; set; }
 
@@ -33,6 +43,12 @@ public sealed class Image : Graphic
     /// <summary>Scales nine-slice borders: 2 draws them half as large.</summary>
     public float PixelsPerUnitMultiplier { get; set; } = 1f;
 
+    /// <summary>Drawing properties the image honours (hue shift, shine); null draws it plain.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>Width of the shine band against the image's, and its opacity at the middle.</summary>
+    public const float ShineWidth = 0.22f, ShineAlpha = 0.45f;
+
     private float UnitsPerPixel(Sprite sprite) => ReferencePixelsPerUnit / sprite.PixelsPerUnit / Math.Max(0.01f, PixelsPerUnitMultiplier);
 
     /// <summary>The sprite's own size in canvas units.</summary>
@@ -51,7 +67,15 @@ public sealed class Image : Graphic
     {
         var color = DrawColor(alpha);
         if (color.A <= 0f) return;
+        var material = Material;
+        if (material is not null && material.HasProperty(Material.HsvShift)) color = Material.RotateHue(color, material.GetFloat(Material.HsvShift));
         var rect = RectTransform.Rect;
+        DrawShape(surface, rect, color, toScreen);
+        if (material is not null && material.HasProperty(Material.ShineLocation)) DrawShine(surface, rect, material.GetFloat(Material.ShineLocation), color.A, toScreen);
+    }
+
+    private void DrawShape(IUiSurface surface, Rect rect, Color color, in Matrix3x2 toScreen)
+    {
         var sprite = Sprite;
         bool sliced = sprite is not null && sprite.Border != Vector4.Zero;
         switch (Type)
@@ -82,6 +106,28 @@ public sealed class Image : Graphic
                 surface.Stretched(sprite, rect, sprite?.Rect ?? default, color, toScreen);
                 break;
         }
+    }
+
+    // A slanted band of light at location 0..1 across the rect, clipped to it; nothing outside 0..1.
+    private static void DrawShine(IUiSurface surface, Rect rect, float location, float alpha, in Matrix3x2 toScreen)
+    {
+        if (!(location >= 0f && location <= 1f)) return;
+        float width = rect.Width * ShineWidth, slant = rect.Height * 0.35f;
+        // The band enters wholly off the left edge at 0 and leaves wholly off the right at 1.
+        float x = rect.X - width - slant + location * (rect.Width + width + slant * 2f);
+        var light = new Color(1f, 1f, 1f, ShineAlpha * alpha);
+        Span<DrawVertex> band =
+        [
+            new(new Vector2(x, rect.Y), Vector2.Zero, light),
+            new(new Vector2(x + width, rect.Y), Vector2.Zero, light),
+            new(new Vector2(x + width + slant, rect.YMax), Vector2.Zero, light),
+            new(new Vector2(x, rect.Y), Vector2.Zero, light),
+            new(new Vector2(x + width + slant, rect.YMax), Vector2.Zero, light),
+            new(new Vector2(x + slant, rect.YMax), Vector2.Zero, light),
+        ];
+        surface.PushClip(rect.Transformed(toScreen));
+        surface.Triangles(null, band, toScreen);
+        surface.PopClip();
     }
 
     // A fan from the centre round the rect's edge, from twelve o'clock through the corners it passes.

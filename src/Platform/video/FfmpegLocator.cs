@@ -15,27 +15,7 @@ public static class FfmpegLocator
             var full = Path.GetFullPath(configured);
             return BoundedFile.IsRegularFile(full) ? full : null;
         }
-        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
-        var names = OperatingSystem.IsWindows() && !configured.EndsWith(".exe", StringComparison.OrdinalIgnoreCase)
-            ? new[] { configured + ".exe", configured }
-            : new[] { configured };
-        foreach (var dir in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
-        {
-            foreach (var name in names)
-            {
-                string candidate;
-                try
-                {
-                    candidate = Path.Combine(dir, name);
-                }
-                catch (ArgumentException)
-                {
-                    continue;
-                }
-                if (BoundedFile.IsRegularFile(candidate)) return candidate;
-            }
-        }
-        return null;
+        return new ProcessCommandRunner().Locate(configured);
     }
 
     /// <summary>

@@ -89,9 +89,9 @@ public sealed class FfmpegProcess : IDisposable
             {
                 return _process.TotalProcessorTime;
             }
-            catch (InvalidOperationException)
+            catch (Exception e) when (e is InvalidOperationException or Win32Exception or NotSupportedException)
             {
-                return TimeSpan.Zero;
+                return TimeSpan.Zero; // gone, or a platform that does not tell
             }
         }
     }

@@ -42,7 +42,7 @@ internal sealed class VideoDecoder : IDisposable
     /// <summary>True once ffmpeg has written its last frame (some may still wait in the queue).</summary>
     public bool AllRead => _allRead;
 
-    /// <summary>CPU time ffmpeg used on this pass, known once it has ended.</summary>
+    /// <summary>CPU time ffmpeg used on this pass, as last read while it ran.</summary>
     public TimeSpan DecoderProcessorTime => TimeSpan.FromTicks(Interlocked.Read(ref _decoderCpuTicks));
 
     /// <summary>The next decoded frame, when one is ready; hand it back with <see cref="Recycle"/>.</summary>
@@ -71,9 +71,14 @@ internal sealed class VideoDecoder : IDisposable
         {
             _frames.Writer.TryComplete();
         }
-        catch (Exception e) when (e is IOException or InvalidOperationException or ObjectDisposedException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Fail($"decoding {path} failed ({e.Message})");
+            // Whatever went wrong on the pool thread ends the pass with its reason, never a player left waiting.
+            Fail($"decoding {path} failed ({e.GetType().Name}: {e.Message})");
+        }
+        finally
+        {
+            _frames.Writer.TryComplete();
         }
     }
 
@@ -94,12 +99,13 @@ internal sealed class VideoDecoder : IDisposable
             var buffer = _spare.TryTake(out var reused) && reused.Length == frameBytes ? reused : new byte[frameBytes];
             int filled = await ReadFullAsync(output, buffer, _stop.Token).ConfigureAwait(false);
             if (filled < frameBytes) break; // the end (a short tail is not a frame)
+            // Read while ffmpeg is still there: after its last frame it is gone and keeps no count.
+            if (process.ProcessorTime is { Ticks: > 0 } cpu) Interlocked.Exchange(ref _decoderCpuTicks, cpu.Ticks);
             await _frames.Writer.WriteAsync(buffer, _stop.Token).ConfigureAwait(false);
             frames++;
         }
         _allRead = true;
         var exit = await process.WaitAsync(ExitWait).ConfigureAwait(false);
-        Interlocked.Exchange(ref _decoderCpuTicks, process.ProcessorTime.Ticks);
         var errors = await process.ErrorsAsync().ConfigureAwait(false);
         // A truncated file still gives the frames before the damage: those play, and the pass ends there.
         if (frames == 0)

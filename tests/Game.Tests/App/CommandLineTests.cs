@@ -15,7 +15,7 @@ public sealed class CommandLineTests
         ("--bench", "ui"), ("--dump-prefs", null), ("--help", null),
     ];
 
-    private static readonly string[] Scenes = ["Loading", "Home", "Gameplay", "Tournament", "Hunting", "Fruit", "Characters", "ui-showcase", "tournament-showcase", "hunting-showcase", "profile-showcase"];
+    private static readonly string[] Scenes = ["Loading", "Home", "Gameplay", "Tournament", "Hunting", "Fruit", "Gallery", "Characters", "ui-showcase", "tournament-showcase", "hunting-showcase", "profile-showcase", "gallery-showcase"];
 
     [Theory]
     [InlineData("0", 0)]

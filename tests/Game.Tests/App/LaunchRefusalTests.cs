@@ -13,7 +13,7 @@ public sealed class LaunchRefusalTests : ScratchFolderTest
         { ["--headless", "--data-dir", ""], "--data-dir needs a folder" },
         { ["--headless", "--data-dir", "   "], "--data-dir needs a folder" },
         { ["--data-dir", ""], "--data-dir needs a folder" },
-        { ["--headless", "--scene", "Nowhere"], "Loading, Home, Gameplay, Tournament, Hunting, Fruit, Characters, ui-showcase, tournament-showcase, hunting-showcase, profile-showcase" },
+        { ["--headless", "--scene", "Nowhere"], "Loading, Home, Gameplay, Tournament, Hunting, Fruit, Gallery, Characters, ui-showcase, tournament-showcase, hunting-showcase, profile-showcase, gallery-showcase" },
         { ["--scene", "Nowhere"], "No scene named 'Nowhere'" },
         { ["--headless", "--data-dir", "{file}"], "is a file, not a folder" },
         { ["--headless", "--report", "{folder}"], "is a folder, not a file" },

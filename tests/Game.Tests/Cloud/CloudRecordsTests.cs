@@ -108,6 +108,20 @@ public sealed class CloudRecordsTests
     }
 
     [Theory]
+    [MemberData(nameof(Backends))]
+    public async Task Submissions_that_overlap_never_lower_the_record_or_an_entry(string backend)
+    {
+        using var player = new Player(backend);
+
+        await Task.WhenAll(Enumerable.Range(1, 12).Select(i => player.Records.SubmitScoreAsync(i * 100, i * 10)));
+        await player.Records.PendingWeeklyMirror;
+
+        Assert.Equal(1200, (long?)player.Node($"users/{Device}/totalScore"));
+        Assert.Equal(1200, (long?)player.Node($"leaderboard/global/{Device}/totalScore"));
+        Assert.True((long?)player.Node($"leaderboard/weekly/{Device}/totalScore") >= 10);
+    }
+
+    [Theory]
     [InlineData("embedded", 900, "New", 900)]
     [InlineData("loopback", 900, "New", 900)]
     [InlineData("embedded", 100, "Old", 900)]

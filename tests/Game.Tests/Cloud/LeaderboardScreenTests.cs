@@ -40,6 +40,7 @@ public sealed class LeaderboardScreenTests
         Assert.Equal("49000", rows[0].scoreText!.Content);
         Assert.True(rows[0].flagImage!.GameObject.ActiveSelf);
         Assert.Equal("25050", controller.playerLeaderboardItem2!.scoreText!.Content);
+        Assert.True(controller.playerLeaderboardItem2.flagImage!.icon!.Enabled, "the player's flag never came");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Gallery;
 using ZanyxMerge.Platform;
 
@@ -5,23 +6,24 @@ namespace ZanyxMerge.Game.Tests.Gallery;
 
 public sealed class GalleryTableTests
 {
-    private static IReadOnlyList<IReadOnlyList<string>> Rows(params string[] rows) => rows.Select(r => (IReadOnlyList<string>)r.Split('|')).ToList();
-
-    private static FusionReader Fusions() => Read(new FusionReader(), Rows(
-        "1|cat|dog|catdog|Catdog",
-        "2|dog|owl|dowl|Dowl",
-        "3|owl|cat|cowl|Cowl",
-        "4|cat|dog|second|Never reached"));
-
-    private static T Read<T>(T reader, IReadOnlyList<IReadOnlyList<string>> rows) where T : class
+    // A reader over rows written as CSV lines, as the shipped tables are.
+    private static T Read<T>(params string[] lines) where T : DataLoader.Runtime.ILoad, new()
     {
+        var reader = new T();
+        var data = RowContainerData.Parse(typeof(T).Name, string.Join('\n', lines));
         switch (reader)
         {
-            case FusionReader f: f.Initialize("Fusion", rows); break;
-            case CategoryReader c: c.Initialize("Category", rows); break;
+            case FusionReader f: (f.data, f.tableName) = (data, "Fusion"); f.Initialize(); break;
+            case CategoryReader c: (c.data, c.tableName) = (data, "Category"); c.Initialize(); break;
         }
         return reader;
     }
+
+    private static FusionReader Fusions() => Read<FusionReader>(
+        "1,cat,dog,catdog,Catdog",
+        "2,dog,owl,dowl,Dowl",
+        "3,owl,cat,cowl,Cowl",
+        "4,cat,dog,second,Never reached");
 
     [Theory]
     [InlineData("cat", "dog", "catdog")]
@@ -43,7 +45,7 @@ public sealed class GalleryTableTests
     private static CategoryReader Characters()
     {
         using var host = new HeadlessHost(console: false);
-        return Read(new CategoryReader(), Rows("1|cat|Zanyx|Cat|3", "2|dog|Most_Likes|Dog|1", "3|owl|Zanyx|Owl|2", "4|fox|Zanyx|Fox|4"));
+        return Read<CategoryReader>("1,cat,Zanyx,Cat,3", "2,dog,Most_Likes,Dog,1", "3,owl,Zanyx,Owl,2", "4,fox,Zanyx,Fox,4");
     }
 
     [Fact]
@@ -64,26 +66,21 @@ public sealed class GalleryTableTests
     public void ABadRowIsLeftOutWithOneLineAndTheRowsAroundItStay()
     {
         using var host = new HeadlessHost(console: false);
-        var reader = new CategoryReader();
-        reader.Initialize("Category", Rows("1|cat|Zanyx|Cat|3", "2|dog|Zanyx|Dog", "3|owl|Zanyx|Owl|two", "4|cat|Zanyx|Again|5", "5|fox|Zanyx|Fox|1"));
+        var reader = Read<CategoryReader>("1,cat,Zanyx,Cat,3", "2,dog,Zanyx,Dog", "3,owl,Zanyx,Owl,two", "4,cat,Zanyx,Again,5", "5,fox,Zanyx,Fox,1");
 
         Assert.Equal(["fox", "cat"], reader.GetListRanking().Select(c => c.id));
         Assert.Equal(3, host.Errors.Count);
-        Assert.Contains("row 2: 4 cells where 5 are needed", host.Errors[0]);
-        Assert.Contains("row 3: the ranking 'two' is not a whole number", host.Errors[1]);
-        Assert.Contains("row 4: the id 'cat' is already used", host.Errors[2]);
+        Assert.Contains("line 2: has 4 cells, 5 needed", host.Errors[0]);
+        Assert.Contains("line 3: column 4 \"two\" is not a whole number", host.Errors[1]);
+        Assert.Contains("line 4: repeats the id \"cat\"", host.Errors[2]);
     }
 
     [Fact]
     public void TheShippedTablesHaveEnoughCharactersAndPairsAndEveryPairHasItsMedia()
     {
         using var host = new HeadlessHost(console: false);
-        var characters = new CategoryReader();
-        characters.OnLoad(CategoryReader.TableName);
-        var fusions = new FusionReader();
-        fusions.OnLoad(FusionReader.TableName);
-        var hot = new HotCategoryReader();
-        hot.OnLoad(HotCategoryReader.TableName);
+        var tables = GalleryTables.Current;
+        var (characters, fusions, hot) = (tables.Categories, tables.Fusions, tables.Hot);
 
         Assert.Empty(host.Errors);
         Assert.True(characters.configList.Count >= 30, $"{characters.configList.Count} characters");

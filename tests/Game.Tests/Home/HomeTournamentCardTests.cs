@@ -23,6 +23,8 @@ public sealed class HomeTournamentCardTests
         var card = Card(home);
         Assert.True(home.Host.StepUntil(() => home.Host.Find("Season")?.GetComponent<Text>()?.Content.StartsWith("Season ", StringComparison.Ordinal) == true, 3f));
         Assert.Same(home.Config.GetThemeConfig(Tournaments.GetTheme("Normal")).storeIcon, card.previewImage!.Sprite);
+        home.Host.Step(1.1f);
+        Assert.Matches(@"^[0-2]d \d\d:\d\d:\d\d$", home.Host.Find("TimeLeft")!.GetComponent<Text>()!.Content);
 
         // Home has no tournament tab: the first press introduces the tournament and loads nothing.
         home.Press(card.previewButton!);

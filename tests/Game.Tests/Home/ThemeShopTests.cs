@@ -213,4 +213,18 @@ public sealed class ThemeShopTests
         Assert.NotEmpty(record.GetSaveData().saveItems);
         Assert.Empty(board.Host.Errors);
     }
+
+    [Fact]
+    public void TheUnlockedThemesIconGleamsOnceAsItIsRevealed()
+    {
+        using var home = new HomeScreen();
+        var popup = Game.Presentation.PopupManager.Instance!.ShowPopup<UnlockThemePopup>(3)!;
+        home.Host.Step(UnlockThemePopup.RevealSeconds + 0.1f);
+        var material = popup.themeImage!.GameObject.GetComponent<Image>()!.Material!;
+        float early = material.GetFloat(Material.ShineLocation);
+        Assert.InRange(early, 0f, 0.3f);
+        home.Host.Step(1f);
+        Assert.Equal(1f, material.GetFloat(Material.ShineLocation));
+        Assert.Empty(home.Host.Errors);
+    }
 }

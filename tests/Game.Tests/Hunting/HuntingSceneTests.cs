@@ -116,4 +116,18 @@ public sealed class HuntingSceneTests
         Assert.Equal(best, board.World.Record.GetPlayerScore("Hunting", LocalPlayer.Id));
         Assert.Empty(board.Host.Errors);
     }
+
+    [Fact]
+    public void TheHuntingBoardsRanksButtonOpensTheHuntingStandings()
+    {
+        using var board = new HuntingBoard();
+        var ranks = board.Host.Find("StandingsButton")!.GetComponent<RankingButton>()!;
+        Assert.Equal(GameModeEnum.Hunting, ranks.mode);
+        ranks.ClickEvent.Invoke();
+        TournamentPopup? standings = null;
+        Assert.True(board.Host.StepUntil(() => (standings = EngineObject.FindObjectOfType<TournamentPopup>()) is { GameObject.ActiveInHierarchy: true }, 2f));
+        Assert.Equal(GameModeEnum.Hunting, standings!.tournamentEventType);
+        Assert.Equal(GameModeEnum.Hunting, standings.tournamentRankingController!.tournamentEventType);
+        Assert.Empty(board.Host.Errors);
+    }
 }

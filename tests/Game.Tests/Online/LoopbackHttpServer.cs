@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using ZanyxMerge.CloudSupport;
 
 namespace ZanyxMerge.Game.Tests.Online;
 
@@ -15,23 +16,8 @@ internal sealed class LoopbackHttpServer : IDisposable
 
     public LoopbackHttpServer()
     {
-        // A port found free can be handed out again before it is listened on, even to another server of
-        // this process (tests run side by side); listening on it then fails, and a new port is tried.
-        for (int attempt = 1; ; attempt++)
-        {
-            Url = $"http://127.0.0.1:{FreePort()}/";
-            _listener = new HttpListener();
-            _listener.Prefixes.Add(Url);
-            try
-            {
-                _listener.Start();
-                break;
-            }
-            catch (HttpListenerException) when (attempt < 10)
-            {
-                _listener.Close();
-            }
-        }
+        _listener = LoopbackListener.Start(out string url);
+        Url = url;
         _loop = Task.Run(ServeAsync);
     }
 
@@ -94,14 +80,6 @@ internal sealed class LoopbackHttpServer : IDisposable
         }
     }
 
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
 
     public void Dispose()
     {

@@ -5,10 +5,13 @@ namespace ZanyxMerge.Game.Tests.Tournament;
 
 /// <summary>
 /// Time sites that answer at once with the Date of a clock the test moves (a whole season can pass in
-/// seconds), or, while <see cref="Offline"/>, fail as an unplugged network does.
+/// seconds), or, while <see cref="Offline"/>, fail as an unplugged network does. A file:// address is read
+/// from disk, as the real client does (the gallery copies its shipped media that way).
 /// </summary>
 internal sealed class SimulatedTimeSites(IGameClock world) : IHttpClient
 {
+    private static readonly HttpService s_files = new();
+
     public bool Offline { get; set; }
 
     public int Probes { get; private set; }
@@ -26,5 +29,7 @@ internal sealed class SimulatedTimeSites(IGameClock world) : IHttpClient
 
     public Task<HttpResponse> GetAsync(string url, TimeSpan timeout, IProgress<float>? progress = null,
         IReadOnlyDictionary<string, string>? headers = null, long maxBytes = 0, CancellationToken cancellation = default) =>
-        Task.FromResult(new HttpResponse { Error = "no such site here" });
+        url.StartsWith("file://", StringComparison.OrdinalIgnoreCase)
+            ? s_files.GetAsync(url, timeout, progress, headers, maxBytes, cancellation)
+            : Task.FromResult(new HttpResponse { Error = "no such site here" });
 }

@@ -316,6 +316,29 @@ public sealed class TournamentScreenTests
     }
 
     [Fact]
+    public void TheHuntingEventPopupShowsTheHuntingSeasonNotTheBoardsAndItsButtonClosesIt()
+    {
+        using var world = Standings(3);
+        var popup = PopupManager.Instance!.ShowPopup<HuntingEventPopup>()!;
+        var list = (TournamentRankingController)popup.tournamentRankingController!;
+        Assert.True(world.Host.StepUntil(() => list.tournamentRankingControllers.Count > 0, 3f));
+        var hunting = world.Record.GetTournament("Hunting")!;
+        Assert.NotSame(world.Normal, hunting);
+        Assert.Equal(TournamentRankingController.VisibleRows, Visible(list).Count(r => r.GameObject.ActiveSelf && r != list.playerTournamentRankingItem));
+        var bots = world.Bots.GetBots("Hunting")!;
+        Assert.Equal(bots[hunting.players![0].id!].name, list.topRankingController!.players.Single(p => p.rank == 1).playerNameText!.Content);
+        Assert.Equal("50+", list.playerTournamentRankingItem!.rankText!.Content);
+        // The header starts a frame after the popup made the season.
+        world.Host.Frame();
+        Assert.Equal("Season " + hunting.season, popup.GetComponentsInChildren<TournamentSeasonText>().Single().seasonText!.Content);
+
+        world.Host.Step(0.2f);
+        Press(popup.playTournamentButton!);
+        Assert.True(world.Host.StepUntil(() => !popup.GameObject.ActiveInHierarchy, 2f));
+        Assert.Empty(world.Host.Errors);
+    }
+
+    [Fact]
     public void TappingThePreviewOfAnEndedSeasonShowsTheResultFirstThenOpensTheBoard()
     {
         using var world = Standings(5);

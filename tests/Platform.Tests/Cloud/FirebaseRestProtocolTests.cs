@@ -57,6 +57,10 @@ public sealed class FirebaseRestProtocolTests
         var stranger = await owner.SetAsync("users/dev1/isAdmin", "true");
         var fine = await owner.SetAsync("users/dev1/totalScore", "42");
         var lower = await owner.SetAsync("users/dev1/totalScore", "41");
+        var entry = await owner.UpdateAsync("leaderboard/weekly/dev1", """{"name":"Ann","totalScore":900,"weeklyScore":900,"country":"SE"}""");
+        var stolenEntry = await other.UpdateAsync("leaderboard/weekly/dev1", """{"name":"Mallory","totalScore":5}""");
+        var lowerEntry = await owner.UpdateAsync("leaderboard/weekly/dev1", """{"totalScore":800}""");
+        var longName = await owner.UpdateAsync("leaderboard/weekly/dev1", "{\"name\":\"" + new string('x', 65) + "\"}");
 
         Assert.Equal(401, stolenClaim.Status);
         Assert.Equal(401, stolenWrite.Status);
@@ -64,6 +68,9 @@ public sealed class FirebaseRestProtocolTests
         Assert.Equal(401, stranger.Status);
         Assert.True(fine.IsSuccess, fine.Error);
         Assert.Equal(401, lower.Status);
+        Assert.True(entry.IsSuccess, entry.Error);
+        Assert.Equal([401, 401, 401], new[] { stolenEntry.Status, lowerEntry.Status, longName.Status });
+        Assert.Equal("900", backend.Server!.Read("leaderboard/weekly/dev1/totalScore"));
         Assert.Equal("42", backend.Server!.Read("users/dev1/totalScore"));
     }
 

@@ -6,6 +6,7 @@ using System.Text;
 namespace ZanyxMerge.Platform.Tests.Storage;
 
 /// <summary>Files and answers from outside: only regular files, never more than the limit, never a hang.</summary>
+[Collection(nameof(AllocationMeasuringCollection))]
 public class BoundedReadTests
 {
     public static TheoryData<string, string?> Files => new()

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using SkiaSharp;
 
 namespace ZanyxMerge.AssetGen;
@@ -7,7 +6,7 @@ namespace ZanyxMerge.AssetGen;
 /// <summary>
 /// Writes the gallery: an icon per character (Icons/Gallery), a picture and a clip per fusion result in the
 /// shipped media folders (StreamingAssets/images, StreamingAssets/video), and the three tables as rows of
-/// text cells (Data/Category, Data/Fusion, Data/HotCategory).
+/// text cells in CSV (Data/Category, Data/Fusion, Data/HotCategory).
 /// </summary>
 internal static class GalleryWriter
 {
@@ -49,28 +48,23 @@ internal static class GalleryWriter
 
     private static void WriteTables()
     {
-        // Column 0 of the character table is not read: it carries the row number for whoever edits the table.
-        Table("Data/Category.json", GalleryCast.Characters.Select((c, i) => new[] { N(i + 1), c.Id, c.Category, c.Name, N(c.Ranking) }));
-        Table("Data/Fusion.json", GalleryCast.Fusions.Select(f => new[] { N(f.Index), f.First.Id, f.Second.Id, f.ResultId, f.ResultName }));
-        // The hot list: every third result, newest first.
-        Table("Data/HotCategory.json", GalleryCast.Fusions.Where(f => f.Index % 3 == 0).Reverse().Select((f, i) => new[] { N(i + 1), f.ResultId }));
+        Table("Data/Category.csv", "# The gallery's characters: row, id (icon and file name), tab, name, ranking (smaller first).",
+            GalleryCast.Characters.Select((c, i) => new[] { N(i + 1), c.Id, c.Category, c.Name, N(c.Ranking) }));
+        Table("Data/Fusion.csv", "# The fusions: index, first character, second character, result id (its picture and video), result name.",
+            GalleryCast.Fusions.Select(f => new[] { N(f.Index), f.First.Id, f.Second.Id, f.ResultId, f.ResultName }));
+        Table("Data/HotCategory.csv", "# The hot list: index, result id (every third result, newest first).",
+            GalleryCast.Fusions.Where(f => f.Index % 3 == 0).Reverse().Select((f, i) => new[] { N(i + 1), f.ResultId }));
     }
 
     private static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static void Table(string relative, IEnumerable<string[]> rows) => JsonOut.Write(relative, w =>
+    // One row a line, cells split by commas; a cell with a comma or a quote goes in quotes, its quotes doubled.
+    private static void Table(string relative, string header, IEnumerable<string[]> rows)
     {
-        w.WriteStartObject();
-        w.WriteStartArray("rowList");
-        foreach (var row in rows)
-        {
-            w.WriteStartObject();
-            w.WriteStartArray("data");
-            foreach (var cell in row) w.WriteStringValue(cell);
-            w.WriteEndArray();
-            w.WriteEndObject();
-        }
-        w.WriteEndArray();
-        w.WriteEndObject();
-    });
+        var text = new System.Text.StringBuilder(header).Append('\n');
+        foreach (var row in rows) text.Append(string.Join(',', row.Select(Cell))).Append('\n');
+        Output.WriteText(relative, text.ToString());
+    }
+
+    private static string Cell(string cell) => cell.IndexOfAny([',', '"']) >= 0 ? '"' + cell.Replace("\"", "\"\"", StringComparison.Ordinal) + '"' : cell;
 }

@@ -4,4 +4,7 @@ namespace ZanyxMerge.Game.Data;
 public enum ConfigNameEnum
 {
     Achievement = 1,
+    Category = 2,
+    Fusion = 3,
+    HotCategory = 4,
 }

@@ -15,6 +15,17 @@ public static class DataConfigTemplate
         var achievements = new GameObject(nameof(AchievementConfigReaderItem), root.Transform).AddComponent<AchievementConfigReaderItem>();
         achievements.configDataEnum = ConfigNameEnum.Achievement;
         achievements.configDataName = "Achievement";
+        Item<CategoryConfigItem, CategoryReader>(root, ConfigNameEnum.Category, CategoryReader.TableName);
+        Item<FusionConfigItem, FusionReader>(root, ConfigNameEnum.Fusion, FusionReader.TableName);
+        Item<HotCategoryConfigItem, HotCategoryReader>(root, ConfigNameEnum.HotCategory, HotCategoryReader.TableName);
         return root;
+    }
+
+    private static void Item<TItem, TReader>(GameObject root, ConfigNameEnum name, string table)
+        where TItem : ConfigItemController<TReader>, new() where TReader : class, DataLoader.Runtime.ILoad, DataLoader.Runtime.IGet, new()
+    {
+        var item = new GameObject(typeof(TItem).Name, root.Transform).AddComponent<TItem>();
+        item.configDataEnum = name;
+        item.configDataName = table;
     }
 }

@@ -12,6 +12,9 @@ public sealed class EvolutionPopup : BasePopup
     public List<Image> evolutionImages = new();
     public GameModeEnum gameModeEnum = GameModeEnum.Endless;
 
+    /// <summary>The ring the images turn on, when the popup has one: each showing starts at the first level.</summary>
+    public CircleExpositor? carousel;
+
     public override void InitializePopup(object? data)
     {
         if (data is GameModeEnum mode) gameModeEnum = mode;
@@ -23,5 +26,6 @@ public sealed class EvolutionPopup : BasePopup
             image.GameObject.SetActive(has);
             if (has) image.Sprite = ladder![i].sprite;
         }
+        if (carousel is { currentTargetIndex: > 0 } ring) ring.ChangeTarget(-ring.currentTargetIndex);
     }
 }

@@ -5,7 +5,7 @@ namespace ZanyxMerge.Game.Merge;
 
 /// <summary>
 /// Celebrates a theme just unlocked: its icon over the unlock rig's "Unlock" clip; the close button and the
-/// idle motion come after <see cref="RevealSeconds"/>, so that the reveal is seen whole.
+/// idle motion and a gleam across the icon come after <see cref="RevealSeconds"/>, so that the reveal is seen whole.
 /// </summary>
 public sealed class UnlockThemePopup : BasePopup
 {
@@ -15,6 +15,9 @@ public sealed class UnlockThemePopup : BasePopup
     public GameObject? unlockEffect;
     public BaseSkeletonAnimation? baseSkeletonAnimation;
     public TweenAnimation? themeAnimation;
+
+    /// <summary>A gleam across the icon as it is revealed, when the popup has one.</summary>
+    public OneSpriteEffect? revealShine;
 
     public int ThemeIndex { get; private set; }
 
@@ -37,5 +40,6 @@ public sealed class UnlockThemePopup : BasePopup
         unlockEffect?.SetActive(false);
         closeButton?.GameObject.SetActive(true);
         themeAnimation?.Restart();
+        revealShine?.StartEffect(null);
     }
 }

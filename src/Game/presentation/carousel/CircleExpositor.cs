@@ -8,7 +8,7 @@ namespace ZanyxMerge.Game.Presentation;
 /// angle 360·i/n plus the ring's turn, across by sin × <see cref="radius"/>, and its depth (−cos) shows as
 /// size and drawing order, as a flat screen shows a ring turning about its upright axis. The ring eases
 /// toward its target turn at <see cref="rotateSpeed"/> per second; the items spread out from the middle
-/// as it starts.
+/// as it starts. A ring of UI items (in a popup) draws the nearer over the farther by their sibling order.
 /// </summary>
 public class CircleExpositor : Component
 {
@@ -71,5 +71,12 @@ public class CircleExpositor : Component
             item.LocalScale = Vector3.One * (FarScale + (1f - FarScale) * near);
             items[i].SetDepthOrder((int)MathF.Round(near * 100f));
         }
+        if (Transform is RectTransform) OrderSiblingsByDepth();
+    }
+
+    // UI draws in sibling order: farthest first, so the nearest is drawn last, on top.
+    private void OrderSiblingsByDepth()
+    {
+        foreach (var item in items.Where(item => item).OrderBy(item => item.Transform.LocalScale.X)) item.Transform.SetAsLastSibling();
     }
 }

@@ -1,4 +1,4 @@
-namespace ZanyxMerge.Game.Gallery;
+namespace ZanyxMerge.Game.Data;
 
 /// <summary>A pair of characters and the result they fuse into (the base name of its picture and video).</summary>
 public sealed class FusionConfig

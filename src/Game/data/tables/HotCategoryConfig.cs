@@ -1,4 +1,4 @@
-namespace ZanyxMerge.Game.Gallery;
+namespace ZanyxMerge.Game.Data;
 
 /// <summary>A row of the hot list: a fusion result's id.</summary>
 public sealed class HotCategoryConfig

@@ -1,31 +1,20 @@
-namespace ZanyxMerge.Game.Gallery;
+namespace ZanyxMerge.Game.Data;
 
-/// <summary>The character table: column 1 id, 2 tab, 3 name, 4 ranking (column 0 is not read).</summary>
-public sealed class CategoryReader : GalleryTableReader<CategoryConfig>
+/// <summary>The gallery's character table: column 1 id, 2 tab, 3 name, 4 ranking (column 0 is not read).</summary>
+public sealed class CategoryReader : DataDictionaryReader<RowContainerData, CategoryConfig>
 {
     public const string TableName = "Category";
 
     /// <summary>Every character, sorted by ranking once the table is read.</summary>
     public readonly List<CategoryConfig> configList = new();
 
-    protected override int CellsNeeded => 5;
-
-    protected override bool TryBuild(IReadOnlyList<string> row, out string key, out CategoryConfig config, out string? problem)
+    public override void Initialize()
     {
-        key = row[1];
-        config = new CategoryConfig { id = row[1], category = row[2], name = row[3] };
-        problem = null;
-        if (!TryInt(row[4], out config.ranking))
-        {
-            problem = $"the ranking '{row[4]}' is not a whole number";
-            return false;
-        }
-        return true;
+        ReadRows(5, row => (row.GetString(1), new CategoryConfig { id = row.GetString(1), category = row.GetString(2), name = row.GetString(3), ranking = row.GetInt(4) }));
+        configList.Clear();
+        configList.AddRange(GetConfigs());
+        SortByRanking();
     }
-
-    protected override void Added(CategoryConfig config) => configList.Add(config);
-
-    protected override void Loaded() => SortByRanking();
 
     /// <summary>The ranked list itself, sorted in place (callers must not change it).</summary>
     public List<CategoryConfig> GetListRanking()

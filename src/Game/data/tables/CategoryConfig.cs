@@ -1,4 +1,4 @@
-namespace ZanyxMerge.Game.Gallery;
+namespace ZanyxMerge.Game.Data;
 
 /// <summary>A gallery character: its id (also its icon's and media's base name), tab, name and ranking.</summary>
 public sealed class CategoryConfig
