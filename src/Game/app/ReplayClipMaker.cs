@@ -124,7 +124,8 @@ public sealed class ReplayClipMaker : IClipMaker, IDisposable
             if (_cancelled) return "the game closed before the clip was made";
             int target = span.BoardFrameOf(index, record.frameSeconds, _framesPerSecond);
             watch.Restart();
-            while (manager.BoardFrame < target && playback.Outcome == ReplayOutcome.Playing) host.Frame();
+            while (manager.BoardFrame < target && playback.Outcome == ReplayOutcome.Playing && !_cancelled) host.Frame();
+            if (_cancelled) return "the game closed before the clip was made";
             if (manager.BoardFrame < target) return playback.Problem is { } why ? $"the replay stopped playing as recorded ({why})" : "the replay ended early";
             SoftwareFrame.Paint(rgba, width, height);
             lock (FrameMilliseconds) FrameMilliseconds.Add(watch.Elapsed.TotalMilliseconds);
