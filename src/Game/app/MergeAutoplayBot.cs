@@ -1,5 +1,6 @@
 using ZanyxMerge.Game.Ads;
 using ZanyxMerge.Game.Data;
+using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Modes.Hunting;
 using ZanyxMerge.Game.Presentation;
@@ -12,7 +13,9 @@ namespace ZanyxMerge.Game.App;
 /// level when there is one (which tends to merge), else at a random place; at a game over it takes the
 /// revival or declines it at random and plays again from the result; now and then it goes home mid-game.
 /// On the home screen it sometimes visits the theme shop, buying what it can afford or choosing what it
-/// owns, then continues a saved board or starts a new game. It outlives the scenes it plays through, and
+/// owns, then continues a saved board or starts a new game. Before that it claims what waits on Home: the
+/// login reward, today's gifts (the chain through adverts), the free spin, and reached achievement tiers.
+/// It outlives the scenes it plays through, and
 /// checks that the record's all-time sum grows by exactly the scores of the games it saw banked.
 /// </summary>
 public sealed class MergeAutoplayBot : Component, IAutoplayBot
@@ -38,6 +41,18 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
 
     private int _homeVisits, _themesBought, _backgroundsBought, _themesChosen, _coinsSpent, _newGames;
     private bool _onHome, _shopped;
+
+    // Popups opened for claims on this Home visit; a claim that keeps failing must not hold the bot on Home.
+    private int _claimOpens;
+    private const int MostClaimOpens = 6;
+
+    /// <summary>Whether Home visits may go to the theme shop; a run that checks the gifts' sums keeps spending out.</summary>
+    public bool visitShop = true;
+
+    /// <summary>Whether Home visits claim what waits first; a run that wants board time can leave them.</summary>
+    public bool claimGifts = true;
+
+    private int _loginClaims, _dailyGifts, _chainGifts, _spins, _achievementClaims;
     private int _coinsAtStart = -1, _allTimeAtStart = -1;
 
     // Scores the bot saw banked (games lost, or left and then replaced), and the score of a game left on the board.
@@ -93,6 +108,7 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
         {
             _homeVisits++;
             _shopped = false;
+            _claimOpens = 0;
         }
         _onHome = home;
         if (AnswerPrompts() || !FindManager()) return;
@@ -134,7 +150,13 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
     /// <summary>On the home screen: the shop first, now and then, then Continue (mostly) or a new game.</summary>
     private void OnHome()
     {
-        if (!_shopped && _random.Next(3) == 0)
+        if (claimGifts && _claimOpens < MostClaimOpens && OpenWhatWaits())
+        {
+            _claimOpens++;
+            return;
+        }
+        _claimOpens = MostClaimOpens;
+        if (visitShop && !_shopped && _random.Next(3) == 0)
         {
             _shopped = true;
             Debug.Log("Autoplay on Home: shop");
@@ -237,6 +259,31 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
             case ThemePopup shop:
                 Shop(shop);
                 break;
+            case LoginRewardPopup login:
+                if (login.CanClaim)
+                {
+                    _loginClaims++;
+                    login.Claim();
+                }
+                else login.OnClickCloseButton();
+                break;
+            case DailyRewardPopup daily:
+                ClaimGifts(daily);
+                break;
+            case LuckySpinPopup wheel:
+                Spin(wheel);
+                break;
+            case ChallengePopup challenge:
+                foreach (var row in challenge.GetComponentsInChildren<AchievementItemController>(true))
+                {
+                    while (row.achievementConfig is { } config && AchievementRules.CanClaim(config, SaveGameController.Instance!.AchievementSaveData.GetAchievementData(config.id)))
+                    {
+                        _achievementClaims++;
+                        row.Claim();
+                    }
+                }
+                challenge.OnClickCloseButton();
+                break;
             case ConfirmPopup confirm:
                 // A new game over a saved board asks first; the bot meant it.
                 confirm.OnClickYesButton();
@@ -249,6 +296,73 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
                 break;
         }
         return true;
+    }
+
+    private static LoginRewardSaveData Login => SaveGameController.Instance!.LoginRewardSaveData;
+
+    /// <summary>Opens the first popup with something to claim; false when nothing waits.</summary>
+    private static bool OpenWhatWaits()
+    {
+        if (!SaveGameController.Exists || PopupManager.Instance is not { } popups) return false;
+        var login = Login;
+        login.CheckingLoginReward();
+        if (login.HasReward())
+        {
+            DailyRewardButton.Open();
+            return true;
+        }
+        if (!login.IsClaimDailyProgressReward() || login.GetDailyProgressReward() < DailyChainLength())
+        {
+            popups.ShowPopup<DailyRewardPopup>();
+            return true;
+        }
+        if (login.GetFreeSpin() > 0)
+        {
+            popups.ShowPopup<LuckySpinPopup>();
+            return true;
+        }
+        if (ConfigReaderController.Exists && AchievementRules.AnyClaimable(SaveGameController.Instance!.AchievementSaveData, ConfigReaderController.Instance!.MyAchievementConfigReader.GetConfigs()))
+        {
+            popups.ShowPopup<ChallengePopup>();
+            return true;
+        }
+        return false;
+    }
+
+    // The chain's length is the popup's; before it was first made the bot tries it once.
+    private static int DailyChainLength() =>
+        PopupManager.Instance?.GetComponentsInChildren<DailyProgressItem>(true).Length is > 0 and var n ? n : int.MaxValue;
+
+    /// <summary>Today's free gift, then each gift of the chain through its advert; then closes.</summary>
+    private void ClaimGifts(DailyRewardPopup daily)
+    {
+        var free = daily.GetComponentInChildren<DailyFreeItem>(true);
+        if (free is not null && !Login.IsClaimDailyProgressReward())
+        {
+            _dailyGifts++;
+            free.Press();
+        }
+        foreach (var gift in daily.GetComponentsInChildren<DailyProgressItem>(true).OrderBy(g => g.dailyIndex))
+        {
+            if (!gift.IsNext) continue;
+            int before = Login.GetDailyProgressReward();
+            gift.Press();
+            if (Login.GetDailyProgressReward() > before) _chainGifts++;
+        }
+        daily.OnClickCloseButton();
+    }
+
+    /// <summary>The free spin, then one paid by an advert; waits while the wheel turns.</summary>
+    private void Spin(LuckySpinPopup wheel)
+    {
+        if (wheel.isSpinning) return;
+        if (wheel.CanSpinFree)
+        {
+            _spins++;
+            wheel.StartSpin();
+            return;
+        }
+        wheel.OnClickCloseButton();
     }
 
     private sealed class InstantAdvert : IAdvertService
@@ -336,6 +450,11 @@ public sealed class MergeAutoplayBot : Component, IAutoplayBot
         ["onBoard"] = _manager is not null && !_manager.IsDestroyed,
         ["homeVisits"] = _homeVisits,
         ["newGames"] = _newGames,
+        ["loginClaims"] = _loginClaims,
+        ["dailyGifts"] = _dailyGifts,
+        ["chainGifts"] = _chainGifts,
+        ["spins"] = _spins,
+        ["achievementClaims"] = _achievementClaims,
         ["themesBought"] = _themesBought,
         ["backgroundsBought"] = _backgroundsBought,
         ["themesChosen"] = _themesChosen,

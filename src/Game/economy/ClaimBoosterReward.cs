@@ -23,6 +23,8 @@ public class ClaimBoosterReward : Component, IClaimReward
     public float jumpPower = 8f;
     public int jumpNumber = 1;
 
+    private readonly RewardsInFlight _inFlight = new();
+
     public void ClaimReward(object data)
     {
         if (data is RewardData reward) SaveGameController.Instance!.MyBoosterSaveData.ChangeBooster(BoosterOf(reward.rewardType), reward.amount);
@@ -43,12 +45,18 @@ public class ClaimBoosterReward : Component, IClaimReward
         icon.Transform.Position = position;
         if (icon.GetComponent<SpriteRenderer>() is { } renderer) renderer.Sprite = Utils.GetIcon("Reward/" + reward.rewardType);
         icon.SetActive(true);
+        var land = _inFlight.Launch(data, ClaimReward);
         icon.Transform.JumpTo(LandingPoint(), jumpPower, jumpNumber, duration).SetEase(easeType).OnComplete(() =>
         {
             ObjectPool.Instance?.DeActiveObject(icon);
-            ClaimReward(data);
+            land();
         });
         FeedbackHooks.PlaySound(SoundIDEnum.ID_8);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (SaveGameController.Exists) _inFlight.LandAll(ClaimReward);
     }
 
     private Vector3 LandingPoint()

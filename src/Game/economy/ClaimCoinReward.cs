@@ -18,6 +18,8 @@ public class ClaimCoinReward : Component, IClaimReward
     /// <summary>Where the coins land, normally the coin counter.</summary>
     public RectTransform? target;
 
+    private readonly RewardsInFlight _inFlight = new();
+
     public void ClaimReward(object data)
     {
         if (data is RewardData reward) SaveGameController.Instance!.CurrencySaveData.ChangeCurrency(CurrencyTypeEnum.Coin, reward.amount);
@@ -54,9 +56,15 @@ public class ClaimCoinReward : Component, IClaimReward
         emitter.FirstArrived.RemoveAllListeners();
         emitter.EachArrived.RemoveAllListeners();
         emitter.LastArrived.RemoveAllListeners();
-        emitter.FirstArrived.AddListener(() => ClaimReward(data));
+        var land = _inFlight.Launch(data, ClaimReward);
+        emitter.FirstArrived.AddListener(() => land());
         emitter.EachArrived.AddListener(_ => FeedbackHooks.PlaySound(SoundIDEnum.ID_7));
         emitter.LastArrived.AddListener(() => ObjectPool.Instance?.DeActiveObject(obj));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (SaveGameController.Exists) _inFlight.LandAll(ClaimReward);
     }
 
     private UiParticleEmitter? TakeEmitter()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DesignPattern;
+using ZanyxMerge.Game.Foundation;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Economy;
@@ -10,9 +11,22 @@ public class RewardFactoryController : SingletonComponent<RewardFactoryControlle
     /// <summary>Filled by the scene; <see cref="RewardType.Star"/> has no granting component.</summary>
     public readonly Dictionary<RewardType, IClaimReward?> rewardDictionary = new();
 
-    public void ClaimReward(RewardData rewardData) => Find(rewardData)?.ClaimReward(rewardData);
+    /// <summary>Bus key sent with each <see cref="RewardData"/> handed to its granting component.</summary>
+    public static readonly string REWARD_GRANTED = "RewardGranted";
 
-    public void ClaimRewardWithEffect(RewardData rewardData, Vector3 position) => Find(rewardData)?.ClaimRewardWithEffect(rewardData, position);
+    public void ClaimReward(RewardData rewardData)
+    {
+        if (Find(rewardData) is not { } claim) return;
+        claim.ClaimReward(rewardData);
+        Observer.Instance.Notify(REWARD_GRANTED, rewardData);
+    }
+
+    public void ClaimRewardWithEffect(RewardData rewardData, Vector3 position)
+    {
+        if (Find(rewardData) is not { } claim) return;
+        claim.ClaimRewardWithEffect(rewardData, position);
+        Observer.Instance.Notify(REWARD_GRANTED, rewardData);
+    }
 
     /// <summary>Adds an empty entry for every type but <see cref="RewardType.None"/> that the table lacks, to show what is left to fill.</summary>
     public void Init()

@@ -51,6 +51,7 @@ public class LosePopup : BasePopup
         FireBaseAnalytics.LogEventParams($"high_merge_m_{mode}_{high}_theme_{theme}", new AnalyticsParameter("high_merge", (long)high));
         if (GameDataController.Exists) GameDataController.Instance!.isLoseGame = true;
         if (SaveGameController.Exists) SaveGameController.Instance!.GameSaveData.ChangeSession(1);
+        AchievementProgress.OnGameLost(score);
         UpdateScore(score);
         foreach (var animation in showAnimationList) animation.Restart();
     }

@@ -64,6 +64,7 @@ public sealed class MergeForming
         if (SoundController.Exists) SoundController.Instance!.PlaySound(SoundIDEnum.ID_4, 1f);
         if (merged) _manager.comboController?.ShowCombo(fruit.Transform.Position, ladder[id - 1].score);
         if (reward.HighLevel) PayHighLevel(id, fruit.Transform.Position, config);
+        if (merged) AchievementProgress.OnMerged(id);
         LevelFormed?.Invoke(id);
     }
 

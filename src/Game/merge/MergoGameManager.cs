@@ -515,7 +515,11 @@ public class MergoGameManager : SingletonComponent<MergoGameManager>, ILeavableB
     /// <summary>A booster was used: the laser clears, the break waits for a tap on a character, the shake rattles the box.</summary>
     protected virtual void OnUsingBooster(object? data)
     {
-        if (data is BoosterTypeEnum used) Recorder?.Happened(ReplayEventKind.Booster, (int)used);
+        if (data is BoosterTypeEnum used)
+        {
+            Recorder?.Happened(ReplayEventKind.Booster, (int)used);
+            AchievementProgress.OnBoosterUsed(used);
+        }
         switch (data)
         {
             case BoosterTypeEnum.Clean:

@@ -108,6 +108,7 @@ public sealed class GameplayHud
         bestValue.RectTransform.OffsetMax = new Vector2(-20f, 0f);
         best.GameObject.AddComponent<QzMergoHighscore>().highScoreText = bestValue;
 
+        AchievementTemplates.RandomCard(column, new Vector2(1f, 1f), new Vector2(-170f, -240f), onGameplay: true);
         var nextPanel = UiKit.Rect("NextPanel", column, new Vector2(1f, 1f), new Vector2(146f, 148f), new Vector2(-85f, -84f));
         UiKit.Image(nextPanel, UiSkin.Card, Color.White.WithAlpha(0.92f));
         var nextCaption = UiKit.Label(nextPanel, "Caption", "NEXT", 30f, UiSkin.SoftInk);

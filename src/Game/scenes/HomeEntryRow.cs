@@ -1,4 +1,5 @@
 using System.Numerics;
+using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Gallery;
 using ZanyxMerge.Game.Leaderboard;
 using ZanyxMerge.Game.Presentation;
@@ -25,6 +26,11 @@ public static class HomeEntryRow
         Entry<PlayerProfileButton>(entries, "ProfileButton", "Me", UiSkin.Grape);
         Entry<GalleryButton>(entries, "GalleryButton", "Gallery", UiSkin.Coral);
         Entry<LeaderboardButton>(entries, "LeaderboardButton", "Ranks", UiSkin.Sun);
+        var daily = Entry<DailyRewardButton>(entries, "DailyRewardButton", "Daily", UiSkin.Mint);
+        daily.notifObject = DailyPopupTemplates.Badge(daily.Transform);
+        var spin = Entry<LuckySpinButton>(entries, "LuckySpinButton", "Spin", UiSkin.Coral);
+        spin.notificationObj = DailyPopupTemplates.Badge(spin.Transform);
+        AchievementTemplates.Entry(entries);
         return entries;
     }
 

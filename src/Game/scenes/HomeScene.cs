@@ -1,4 +1,5 @@
 using System.Numerics;
+using PoolingObject.Runtime;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Economy;
 using ZanyxMerge.Game.Merge;
@@ -31,6 +32,8 @@ public static class HomeScene
         camera.GameObject.AddComponent<AutoScaleCamera>();
         camera.BackgroundColor = new Color(0.55f, 0.47f, 0.9f);
         PopupTemplates.CreateLayer(camera);
+        // The gifts claimed on Home fly their coins and boosters from the pool.
+        new GameObject("ObjectPool").AddComponent<ObjectPool>();
 
         var root = GameObject.CreateUI("HomeCanvas");
         root.AddComponent<Canvas>();
@@ -52,6 +55,7 @@ public static class HomeScene
     private static void TopBar(RectTransform canvas)
     {
         var coins = EconomyHud.CoinCounter(canvas, new Vector2(175f, -100f));
+        AchievementTemplates.RandomCard(canvas, new Vector2(0f, 1f), new Vector2(190f, -230f), onGameplay: false);
         EconomyHud.RewardDispatcher(canvas, coins.GameObject.RectTransform!).GetComponent<ClaimThemeReward>()!.showThemePopup =
             index => PopupManager.Instance?.ShowPopup<UnlockThemePopup>(index);
 

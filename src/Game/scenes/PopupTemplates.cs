@@ -28,6 +28,8 @@ public static class PopupTemplates
         LeaderboardPopupTemplates.Register();
         OutsidePopupTemplates.Register();
         GalleryPopupTemplates.Register();
+        DailyPopupTemplates.Register();
+        AchievementTemplates.Register();
         Templates.Register(nameof(QuitPopup), PopupUI.TemplateAddress(nameof(QuitPopup)), BuildQuit);
         Templates.Register(nameof(TestPopup), PopupUI.TemplateAddress(nameof(TestPopup)), TestPopupTemplate.Build);
     }

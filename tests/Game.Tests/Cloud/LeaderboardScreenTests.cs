@@ -108,9 +108,10 @@ public sealed class LeaderboardScreenTests
         using var world = new LeaderboardWorld();
         Assert.StartsWith("Player#", SaveGameController.Instance!.PlayerProfileSaveData.GetName());
 
+        // Looked for as the board opens: the toast lasts about a second, less than a slow board may take to fill.
+        Assert.NotNull(LeaderboardButton.Open());
+        Assert.True(world.Home.Host.StepUntil(() => world.Home.Host.FindObjects<ToastPopup>().Any(t => t.content?.Content == LeaderboardController.NicknameToast), 0.5f));
         world.Open();
-
-        Assert.Contains(world.Home.Host.FindObjects<ToastPopup>(), t => t.content?.Content == LeaderboardController.NicknameToast);
     }
 
     [Theory]

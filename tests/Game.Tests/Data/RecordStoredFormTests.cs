@@ -112,14 +112,15 @@ public sealed class RecordStoredFormTests
     public void MembersMissingFromAnOlderTextTakeTheConstructorDefaultsAndUnknownOnesAreIgnored()
     {
         using var host = new HeadlessHost();
-        PlayerPrefs.SetString("LoginRewardSaveData", """{"day":3,"lastLogin":5,"isClaim":true,"retired":7}""");
+        // Unclaimed, so loading it opens no new day.
+        PlayerPrefs.SetString("LoginRewardSaveData", """{"day":3,"lastLogin":5,"isClaim":false,"retired":7}""");
         PlayerPrefs.SetString("RankingSaveKey", """{"todayList":[{"score":40,"time":7}]}""");
         PlayerPrefs.SetString("TournamentSave", """{"tournaments":{"Hunting":{"season":45,"players":[{"id":"bot_3"}]}}}""");
         PlayerPrefs.SetString("AchievementSaveData", """{"achievementData":{"Q_4":{"id":"Q_4","currentObjective":800}}}""");
         PlayerPrefs.SetString("BotSaveData", """{"bots":{"Normal":[{"id":"bot_0","name":"Ann"}]}}""");
 
         var login = new LoginRewardSaveData().GetSaveData();
-        Assert.Equal((3, 5L, true, 1), (login.day, login.lastLogin, login.isClaim, login.freeSpin));
+        Assert.Equal((3, 5L, false, 1), (login.day, login.lastLogin, login.isClaim, login.freeSpin));
 
         var ranking = new RankingSaveData().GetSaveData();
         Assert.Equal(10, ranking.limitRanking);

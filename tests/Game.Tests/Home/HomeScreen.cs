@@ -50,8 +50,9 @@ internal sealed class HomeScreen : IDisposable
     /// <param name="settingsJson">The player's settings file, when the test needs one.</param>
     /// <param name="rated">The player has answered the rating prompt already; otherwise it comes up 10 s into Home, over what a test looks at.</param>
     /// <param name="offline">Every time site fails from the start.</param>
+    /// <param name="loginClaimed">Today's login reward is claimed before the scene opens, so the login popup stays shut.</param>
     public HomeScreen(string remoteJson = "{}", string scene = HomeScene.Name, Action<HeadlessHost>? beforeScene = null, string? settingsJson = null,
-        bool rated = true, bool offline = false)
+        bool rated = true, bool offline = false, bool loginClaimed = true, IGameClock? clock = null)
     {
         Sites.Offline = offline;
         Host = new HeadlessHost(console: false, services: s =>
@@ -61,12 +62,14 @@ internal sealed class HomeScreen : IDisposable
             s.Set<IAdvertService>(Adverts);
             // Home's tournament card asks the time sites; here they answer at once with the machine's time.
             s.Set<IHttpClient>(Sites);
+            if (clock is not null) s.Set(clock);
         });
         if (rated) PlayerPrefs.SetString(Game.Services.AppRating.RatedKey, "1");
         if (settingsJson is not null) File.WriteAllText(Path.Combine(Application.DataPath, Game.Foundation.GameSettings.FileName), settingsJson);
         GameApp.CreateLastingServices();
         Assert.True(Host.RunUntil(() => FirebaseRemoteConfig.Instance!.FetchTask?.IsCompleted == true, TimeSpan.FromSeconds(5)));
         GameApp.RegisterScenes();
+        if (loginClaimed) SaveGameController.Instance!.LoginRewardSaveData.ClaimLoginReward();
         beforeScene?.Invoke(Host);
         Host.LoadScene(scene);
         Host.Step(0.7f);

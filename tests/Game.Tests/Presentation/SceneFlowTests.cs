@@ -13,6 +13,8 @@ public sealed class SceneFlowTests
         if (played)
         {
             PlayerPrefs.SetString(RankingSaveData.RANKING_SAVE_KEY, """{"allTimeList":[{"score":120,"time":0}]}""");
+            // Today's login reward is taken, so Home opens without the login popup over it.
+            PlayerPrefs.SetString(LoginRewardSaveData.LOGIN_REWARD_SAVE_KEY, $$"""{"day":0,"lastLogin":{{GameClock.LocalNow.Ticks}},"isClaim":true}""");
             PlayerPrefs.Save();
         }
         // Without adverts: an app-open advert at start would hold the loading bar.

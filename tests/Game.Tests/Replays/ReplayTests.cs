@@ -37,7 +37,9 @@ public sealed class ReplayTests : IDisposable
             // A notice already up when the board starts: its first character waits until the bot closes it.
             if (underDialog) PopupManager.Instance!.ShowPopup<NoticePopup>("Welcome back");
             host.LoadScene(GameplayScene.Name);
-            Assert.NotNull(AutoplayBots.Create(GameplayScene.Name, seed));
+            var bot = Assert.IsType<MergeAutoplayBot>(AutoplayBots.Create(GameplayScene.Name, seed));
+            // The recordings want board time: the day's gifts on Home would take most of these seconds.
+            bot.claimGifts = false;
             host.Step(seconds);
             Assert.Empty(host.Errors);
         }

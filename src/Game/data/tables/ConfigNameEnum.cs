@@ -7,4 +7,5 @@ public enum ConfigNameEnum
     Category = 2,
     Fusion = 3,
     HotCategory = 4,
+    RandomAchievement = 5,
 }

@@ -7,6 +7,11 @@ public sealed class ConfigReaderController : SingletonComponent<ConfigReaderCont
 {
     private AchievementConfigReader? achievementConfigReader;
 
+    private RandomAchievementConfigReader? randomAchievementConfigReader;
+
     public AchievementConfigReader MyAchievementConfigReader =>
         achievementConfigReader ??= DataConfigLoader.Instance!.GetConfig<AchievementConfigReader>(ConfigNameEnum.Achievement);
+
+    public RandomAchievementConfigReader MyRandomAchievementConfigReader =>
+        randomAchievementConfigReader ??= DataConfigLoader.Instance!.GetConfig<RandomAchievementConfigReader>(ConfigNameEnum.RandomAchievement);
 }

@@ -12,9 +12,8 @@ public static class DataConfigTemplate
         var root = new GameObject(nameof(DataConfigLoader), parent);
         root.AddComponent<DataConfigLoader>();
         root.AddComponent<ConfigReaderController>();
-        var achievements = new GameObject(nameof(AchievementConfigReaderItem), root.Transform).AddComponent<AchievementConfigReaderItem>();
-        achievements.configDataEnum = ConfigNameEnum.Achievement;
-        achievements.configDataName = "Achievement";
+        Item<AchievementConfigReaderItem, AchievementConfigReader>(root, ConfigNameEnum.Achievement, "Achievement");
+        Item<RandomAchievementConfigItem, RandomAchievementConfigReader>(root, ConfigNameEnum.RandomAchievement, "RandomAchievement");
         Item<CategoryConfigItem, CategoryReader>(root, ConfigNameEnum.Category, CategoryReader.TableName);
         Item<FusionConfigItem, FusionReader>(root, ConfigNameEnum.Fusion, FusionReader.TableName);
         Item<HotCategoryConfigItem, HotCategoryReader>(root, ConfigNameEnum.HotCategory, HotCategoryReader.TableName);

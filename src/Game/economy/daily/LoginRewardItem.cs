@@ -1,0 +1,19 @@
+using ZanyxMerge.Platform;
+
+namespace ZanyxMerge.Game.Economy;
+
+/// <summary>One day of the login track: its gifts, and whether it is claimed or claimable.</summary>
+public sealed class LoginRewardItem : Component
+{
+    public GameObject? claimedObj;
+    public GameObject? canClaimObj;
+    public List<PreviewRewardItem> rewardItems = new();
+
+    public List<PreviewRewardItem> GetRewardItems() => rewardItems;
+
+    public void Setup(bool isClaimed)
+    {
+        claimedObj?.SetActive(isClaimed);
+        canClaimObj?.SetActive(!isClaimed);
+    }
+}
