@@ -79,13 +79,13 @@ public static class DailyPopupTemplates
     {
         var popup = PopupTemplates.Card<DailyRewardPopup>(parent, new Vector2(1000f, 1060f), out var panel, out var title);
         title.Content = "Today's gifts";
-        var free = Gift(panel, "FreeGift", "Free", RewardType.Coin, 100, new Vector2(-330f, 40f), UiSkin.Mint);
+        var free = Gift(panel, "FreeGift", "Free", RewardType.Coin, 100, new Vector2(-330f, 70f), UiSkin.Mint);
         var freeItem = free.Rect.GameObject.AddComponent<DailyFreeItem>();
         (freeItem.claimButton, freeItem.claimText, freeItem.claimedText) = (free.Button, free.Claim, free.Claimed);
         freeItem.rewardData = new RewardData(RewardType.Coin, 100);
         for (int i = 0; i < Chain.Length; i++)
         {
-            var gift = Gift(panel, "AdGift" + i, "Ad", Chain[i].Type, Chain[i].Amount, new Vector2(-110f + i * 220f, 40f), UiSkin.Grape);
+            var gift = Gift(panel, "AdGift" + i, "Ad", Chain[i].Type, Chain[i].Amount, new Vector2(-110f + i * 220f, 70f), UiSkin.Grape);
             var item = gift.Rect.GameObject.AddComponent<DailyProgressItem>();
             item.dailyIndex = i;
             (item.claimButton, item.claimText, item.claimedText, item.rewardData) = (gift.Button, gift.Claim, gift.Claimed, new RewardData(Chain[i].Type, Chain[i].Amount));
@@ -107,7 +107,7 @@ public static class DailyPopupTemplates
         title.Content = "Free coins";
         // Opens over today's gifts, which the player comes back to.
         popup.isIgnoreQueue = true;
-        UiKit.Image(UiKit.Rect("Coin", panel, new Vector2(0.5f, 0.5f), new Vector2(200f, 200f), new Vector2(0f, 90f)), UiSkin.Coin, Color.White, ImageType.Simple).RaycastTarget = false;
+        UiKit.Image(UiKit.Rect("Coin", panel, new Vector2(0.5f, 0.5f), new Vector2(200f, 200f), new Vector2(0f, 90f)), Utils.GetIcon("Reward/" + RewardType.Coin), Color.White, ImageType.Simple).RaycastTarget = false;
         // A dark strip, so the yellow amount reads.
         var strip = UiKit.Rect("Offer", panel, new Vector2(0.5f, 0.5f), new Vector2(760f, 110f), new Vector2(0f, -90f));
         UiKit.Image(strip, UiSkin.Bar, UiSkin.Ink);
