@@ -67,6 +67,24 @@ public sealed class FreeCoinPopupTests
     }
 
     [Fact]
+    public void AnAdvertWatchedToTheEndPaysEvenWhenTheOfferWasClosedMeanwhile()
+    {
+        using var home = new HomeScreen(clock: ManualClock.AtLocal(Evening));
+        var popup = OpenFromTodaysGifts(home);
+        int coins = home.Coins;
+        home.Press(popup.getCoinButton!);
+        popup.OnClickCloseButton();
+        home.Host.Step(1f);
+
+        home.Adverts.Complete();
+        home.Adverts.Skip();
+        home.Host.Step(3f);
+        Assert.Equal(coins + 300, home.Coins);
+        Assert.False(popup.GameObject.ActiveInHierarchy);
+        Assert.Empty(home.Host.Errors);
+    }
+
+    [Fact]
     public void TheOfferHasNoDailyLimitAndNothingElseOfTheDayIsSpent()
     {
         var clock = ManualClock.AtLocal(Evening);
