@@ -77,6 +77,7 @@ public static class GameApp
             var commands = new Dictionary<string, string[]> { ["gnome"] = settings.wallpaperGnome, ["kde"] = settings.wallpaperKde, ["xfce"] = settings.wallpaperXfce };
             return new DesktopWallpaper(DesktopWallpaper.CurrentDesktop(), commands, runner);
         });
+        services.GetOrCreate<IClipMaker>(static () => new ReplayClipMaker(GameSettings.Load(Application.DataPath)));
     }
 
     /// <summary>

@@ -137,6 +137,14 @@ public sealed class GameSettings
     public string ffmpegPath = "ffmpeg";
     public string ffprobePath = "ffprobe";
 
+    /// <summary>"Save a clip": seconds of the end of a game it shows, frames a second, and the height in pixels at most (the width follows the window).</summary>
+    public float clipSeconds = 15f;
+    public int clipFramesPerSecond = 30;
+    public int clipHeight = 720;
+
+    /// <summary>Where clips are saved; empty for the user's videos folder.</summary>
+    public string? clipFolder;
+
     /// <summary>The desktop commands that set a wallpaper, by desktop, each an argument list with {file} for the picture and {uri} for its file:// address.</summary>
     public string[] wallpaperGnome = [];
     public string[] wallpaperKde = [];

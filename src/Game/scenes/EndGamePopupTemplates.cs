@@ -131,7 +131,8 @@ internal static class EndGamePopupTemplates
         popup.playAgainButton = UiKit.Button(panel, "PlayAgainButton", "Play again", UiSkin.Mint, new Vector2(0.5f, 0f), new Vector2(330f, 140f), new Vector2(185f, 130f));
         // The end of a game is the other moment the rating prompt is offered, some seconds after the result shows.
         popup.GameObject.AddComponent<TimeToOpenRating>();
-        UiKit.Button<WatchReplayButton>(panel, "WatchReplayButton", "Watch the replay", UiSkin.Sky, new Vector2(0.5f, 0f), new Vector2(700f, 100f), new Vector2(0f, 280f));
+        UiKit.Button<WatchReplayButton>(panel, "WatchReplayButton", "Watch the replay", UiSkin.Sky, new Vector2(0.5f, 0f), new Vector2(340f, 100f), new Vector2(-180f, 280f));
+        ClipButton.Build(panel, "SaveClipButton", new Vector2(0.5f, 0f), new Vector2(340f, 100f), new Vector2(180f, 280f));
         return popup;
     }
 

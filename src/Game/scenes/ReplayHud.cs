@@ -21,6 +21,7 @@ public static class ReplayHud
             var button = UiKit.Button<ReplaySpeedButton>(row, $"ReplaySpeed{speed}", $"{speed}×", UiSkin.Sky, new Vector2(0.5f, 0.5f), new Vector2(96f, 72f));
             button.speed = speed;
         }
+        ClipButton.Build(hud.Column, "SaveClipButton", new Vector2(0.5f, 1f), new Vector2(300f, 72f), new Vector2(0f, -426f)).bestCombo = true;
         var watcher = row.GameObject.AddComponent<ReplayWatcher>();
         watcher.playback = mode.Playback;
         watcher.speedLabel = label;

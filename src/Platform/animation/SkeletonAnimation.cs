@@ -79,6 +79,16 @@ public sealed class SkeletonAnimation : Renderer
         }
     }
 
+    internal override void Paint(SoftwareCanvas canvas)
+    {
+        if (Data is not { } data) return;
+        var toWorld = Matrix3x2.CreateScale(Size / data.Width) * Transform.LocalToWorld;
+        for (int i = 0; i < _player.SlotCount; i++)
+        {
+            if (_player.TryGetSlot(i, out var sprite, out var placement, out var tint)) canvas.DrawSprite(sprite, placement * toWorld, tint * Color);
+        }
+    }
+
     internal override void Draw(DrawContext context)
     {
         if (Data is not { } data) return;

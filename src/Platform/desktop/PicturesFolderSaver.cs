@@ -56,25 +56,7 @@ public sealed class PicturesFolderSaver : IGallerySaver
         name.Length is > 0 and <= 200 && name is not ("." or "..") && !name.Contains("..", StringComparison.Ordinal)
         && name.IndexOfAny(['/', '\\', ':']) < 0 && !name.Any(char.IsControl);
 
-    /// <summary>The pictures folder by the XDG rules (relative settings are ignored, as those rules say).</summary>
-    internal static string UserPicturesFolder(Func<string, string?> environment, bool windows)
-    {
-        if (windows) return Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
-        var home = environment("HOME");
-        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        var direct = environment("XDG_PICTURES_DIR");
-        if (!string.IsNullOrEmpty(direct) && Path.IsPathRooted(direct)) return direct;
-        var config = environment("XDG_CONFIG_HOME");
-        if (string.IsNullOrEmpty(config) || !Path.IsPathRooted(config)) config = Path.Combine(home, ".config");
-        var dirs = Path.Combine(config, "user-dirs.dirs");
-        var text = BoundedFile.IsRegularFile(dirs) ? BoundedFile.ReadText(dirs, 64 << 10, out _) : null;
-        foreach (var line in (text ?? "").Split('\n'))
-        {
-            var trimmed = line.Trim();
-            if (!trimmed.StartsWith("XDG_PICTURES_DIR=", StringComparison.Ordinal)) continue;
-            var value = trimmed["XDG_PICTURES_DIR=".Length..].Trim('"').Replace("$HOME", home, StringComparison.Ordinal);
-            if (Path.IsPathRooted(value)) return value;
-        }
-        return Path.Combine(home, "Pictures");
-    }
+    /// <summary>The pictures folder by the XDG rules.</summary>
+    internal static string UserPicturesFolder(Func<string, string?> environment, bool windows) =>
+        UserMediaFolder.Find(environment, windows, "XDG_PICTURES_DIR", "Pictures", Environment.SpecialFolder.MyPictures);
 }

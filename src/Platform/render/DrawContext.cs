@@ -339,7 +339,8 @@ internal sealed class DrawContext : IDisposable
     // ---- nine-slice ----
 
     // A span along one axis: from P0 to P1 (offsets from the visual left or bottom) showing texture T0..T1.
-    private readonly record struct Segment(float P0, float P1, float T0, float T1);
+    /// <summary>A piece of a nine-slice along one axis: from <c>P0</c> to <c>P1</c> in the destination, texture coordinates <c>T0</c> to <c>T1</c>.</summary>
+    internal readonly record struct Segment(float P0, float P1, float T0, float T1);
 
     private void DrawNineSlice(Sprite sprite, Rect dest, Color color, float unitsPerPixel, bool tiled)
     {
@@ -363,7 +364,7 @@ internal sealed class DrawContext : IDisposable
         }
     }
 
-    private static void Slice(List<Segment> output, float length, float rectStart, float rectLength, float startBorder, float endBorder, float unitsPerPixel, bool tiled, int textureSize)
+    internal static void Slice(List<Segment> output, float length, float rectStart, float rectLength, float startBorder, float endBorder, float unitsPerPixel, bool tiled, int textureSize)
     {
         output.Clear();
         if (length <= 0) return;

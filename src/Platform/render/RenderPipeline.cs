@@ -134,6 +134,26 @@ internal sealed class RenderPipeline : IRuntimeSystem
         context.EndPass();
     }
 
+    /// <summary>The world as the cameras see it, drawn by the CPU into <paramref name="canvas"/> (the screen-space overlays are left out).</summary>
+    internal void Paint(SoftwareCanvas canvas)
+    {
+        _cameraOrder.Clear();
+        _cameraOrder.AddRange(_cameras);
+        _cameraOrder.Sort(s_depthOrder);
+        canvas.Clear(_cameraOrder.Count > 0 ? _cameraOrder[0].Camera.BackgroundColor : Color.Black);
+        var renderers = DrawOrder();
+        foreach (var (camera, _) in _cameraOrder)
+        {
+            var view = camera.VisibleWorldRect;
+            canvas.BeginWorld(view);
+            for (int i = 0; i < renderers.Count; i++)
+            {
+                var r = renderers[i];
+                if (r.Slot >= 0 && r.Bounds.Overlaps(view)) r.Paint(canvas);
+            }
+        }
+    }
+
     public void Shutdown()
     {
         foreach (var r in _renderers) r.Slot = -1;

@@ -38,6 +38,11 @@ public abstract class Renderer : Component
     /// <summary>The world-space box around what this renderer draws (used to skip what no camera sees).</summary>
     public abstract Rect Bounds { get; }
 
+    /// <summary>Draws into a frame made by the CPU; renderers a clip leaves out (text, lines, particles) draw nothing.</summary>
+    internal virtual void Paint(SoftwareCanvas canvas)
+    {
+    }
+
     /// <summary>Set by the pipeline when the renderer is enabled; ties in sorting go to the higher one.</summary>
     internal int Sequence { get; set; }
 

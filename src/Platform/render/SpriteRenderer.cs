@@ -47,6 +47,19 @@ public sealed class SpriteRenderer : Renderer
 
     public override Rect Bounds => LocalRect.Transformed(Transform.LocalToWorld);
 
+    internal override void Paint(SoftwareCanvas canvas)
+    {
+        if (Sprite is not { } sprite || Color.A <= 0f) return;
+        var world = Transform.LocalToWorld;
+        if (DrawMode == SpriteDrawMode.Simple)
+        {
+            canvas.DrawSprite(sprite, world, Color, FlipX, FlipY);
+            return;
+        }
+        var flipped = Matrix3x2.CreateScale(FlipX ? -1f : 1f, FlipY ? -1f : 1f) * world;
+        canvas.DrawSliced(sprite, LocalRect, flipped, Color, 1f / sprite.PixelsPerUnit, DrawMode == SpriteDrawMode.Tiled);
+    }
+
     internal override void Draw(DrawContext context)
     {
         var sprite = Sprite;

@@ -20,6 +20,7 @@ public sealed class Texture
     private bool _streaming;
     private int _frameVersion;
     private int _uploadedVersion;
+    private string? _sourcePath; // the file it was read from, if any: its pixels can be read again once released
 
     private Texture(string name, int width, int height, byte[]? rgba, string? file)
     {
@@ -129,7 +130,20 @@ public sealed class Texture
             }
         }
         if (info is not { Width: > 0, Height: > 0 } size) throw new InvalidDataException("not a readable image");
-        return new Texture(Path.GetFileNameWithoutExtension(path), size.Width, size.Height, null, path);
+        return new Texture(Path.GetFileNameWithoutExtension(path), size.Width, size.Height, null, path) { _sourcePath = path };
+    }
+
+    /// <summary>
+    /// The pixels for drawing by CPU, from any thread: the kept copy, else decoded from the texture's file
+    /// (textures are shared by runtimes, and a window's upload releases them); null when neither exists.
+    /// </summary>
+    internal byte[]? ReadPixels()
+    {
+        if (Volatile.Read(ref _rgba) is { } kept) return kept;
+        if (_sourcePath is null) return null;
+        var pixels = DecodeFile(_sourcePath, Width, Height, out var problem);
+        if (problem is not null) Debug.LogWarning($"Texture '{Name}' {problem}");
+        return pixels;
     }
 
     /// <summary>
