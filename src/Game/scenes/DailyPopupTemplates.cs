@@ -62,7 +62,7 @@ public static class DailyPopupTemplates
                 item.rewardItems.Add(Preview(rect, gifts[g].Type, gifts[g].Amount, new Vector2(0f, 25f - g * 95f)));
             var claimed = UiKit.Rect("Claimed", rect, new Vector2(0.5f, 0.5f), cell);
             UiKit.Image(claimed, UiSkin.Well, UiSkin.Mint.WithAlpha(0.55f)).RaycastTarget = false;
-            UiKit.Label(claimed, "Tick", "\u2713", 80f, Color.White);
+            UiKit.Image(UiKit.Rect("Tick", claimed, new Vector2(0.5f, 0.5f), new Vector2(90f, 90f)), Shapes.Tick("ui-tick", 96, Color.White), Color.White, ImageType.Simple).RaycastTarget = false;
             item.claimedObj = claimed.GameObject;
             var ready = UiKit.Rect("CanClaim", rect, new Vector2(0.5f, 0f), new Vector2(cell.X, 40f), new Vector2(0f, 24f));
             UiKit.Label(ready, "Text", "", 26f, UiSkin.Coral);
@@ -93,7 +93,7 @@ public static class DailyPopupTemplates
             UiKit.Label(waiting, "Text", "Locked", 34f, Color.White);
             item.freeText = waiting.GameObject;
             var tick = UiKit.Rect("Tick", gift.Rect, new Vector2(0.5f, 0f), new Vector2(60f, 60f), new Vector2(0f, -40f));
-            UiKit.Label(tick, "Mark", "\u2713", 54f, UiSkin.Mint);
+            UiKit.Image(tick, Shapes.Tick("ui-tick", 96, Color.White), UiSkin.Mint, ImageType.Simple).RaycastTarget = false;
             item.tickObject = tick.GameObject;
         }
         Countdown(panel, "Reset", "New gifts in", new Vector2(0f, 270f));
