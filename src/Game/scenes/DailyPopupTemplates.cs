@@ -7,7 +7,7 @@ using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Scenes;
 
-/// <summary>The login track, today's gifts and the lucky wheel, with the badge the entry buttons share.</summary>
+/// <summary>The login track, today's gifts, the free-coin offer and the lucky wheel, with the badge the entry buttons share.</summary>
 public static class DailyPopupTemplates
 {
     // What each day of the login track gives, day 0 first; the last day of a week adds a booster.
@@ -26,6 +26,7 @@ public static class DailyPopupTemplates
         Templates.Register(nameof(LoginRewardPopup), PopupUI.TemplateAddress(nameof(LoginRewardPopup)), BuildLogin);
         Templates.Register(nameof(DailyRewardPopup), PopupUI.TemplateAddress(nameof(DailyRewardPopup)), BuildDaily);
         Templates.Register(nameof(LuckySpinPopup), PopupUI.TemplateAddress(nameof(LuckySpinPopup)), BuildSpin);
+        Templates.Register(nameof(FreeCoinPopup), PopupUI.TemplateAddress(nameof(FreeCoinPopup)), BuildFreeCoin);
     }
 
     /// <summary>A red dot with "!" at the top right of <paramref name="owner"/>, hidden until its feature shows it.</summary>
@@ -48,14 +49,20 @@ public static class DailyPopupTemplates
             int column = day % 7, line = day / 7;
             var rect = UiKit.Rect("Day" + day, panel, new Vector2(0.5f, 1f), cell, new Vector2((column - 3) * (cell.X + 8f), -320f - line * (cell.Y + 16f)));
             UiKit.Image(rect, UiSkin.Well, Color.White);
-            UiKit.Label(UiKit.Rect("Caption", rect, new Vector2(0.5f, 1f), new Vector2(cell.X, 50f), new Vector2(0f, -30f)), "Text", "Day " + (day + 1), 28f, UiSkin.SoftInk);
             var item = rect.GameObject.AddComponent<LoginRewardItem>();
+            // Under the caption and the gifts, so the day to claim glows without hiding what it gives.
+            var today = UiKit.Rect("Today", rect, new Vector2(0.5f, 0.5f), cell);
+            UiKit.Image(today, UiSkin.Well, UiSkin.Sun).RaycastTarget = false;
+            UiKit.Label(UiKit.Rect("Text", today, new Vector2(0.5f, 0f), new Vector2(cell.X, 40f), new Vector2(0f, 24f)), "Text", "Today", 28f, UiSkin.Ink);
+            item.todayObj = today.GameObject;
+            today.GameObject.SetActive(false);
+            UiKit.Label(UiKit.Rect("Caption", rect, new Vector2(0.5f, 1f), new Vector2(cell.X, 50f), new Vector2(0f, -30f)), "Text", "Day " + (day + 1), 28f, UiSkin.SoftInk);
             var gifts = Track[day];
             for (int g = 0; g < gifts.Length; g++)
                 item.rewardItems.Add(Preview(rect, gifts[g].Type, gifts[g].Amount, new Vector2(0f, 25f - g * 95f)));
             var claimed = UiKit.Rect("Claimed", rect, new Vector2(0.5f, 0.5f), cell);
             UiKit.Image(claimed, UiSkin.Well, UiSkin.Mint.WithAlpha(0.55f)).RaycastTarget = false;
-            UiKit.Label(claimed, "Tick", "\u2713", 80f, Color.White);
+            UiKit.Image(UiKit.Rect("Tick", claimed, new Vector2(0.5f, 0.5f), new Vector2(90f, 90f)), Shapes.Tick("ui-tick", 96, Color.White), Color.White, ImageType.Simple).RaycastTarget = false;
             item.claimedObj = claimed.GameObject;
             var ready = UiKit.Rect("CanClaim", rect, new Vector2(0.5f, 0f), new Vector2(cell.X, 40f), new Vector2(0f, 24f));
             UiKit.Label(ready, "Text", "", 26f, UiSkin.Coral);
@@ -70,15 +77,15 @@ public static class DailyPopupTemplates
 
     private static GameObject BuildDaily(Transform? parent)
     {
-        var popup = PopupTemplates.Card<DailyRewardPopup>(parent, new Vector2(1000f, 900f), out var panel, out var title);
+        var popup = PopupTemplates.Card<DailyRewardPopup>(parent, new Vector2(1000f, 1060f), out var panel, out var title);
         title.Content = "Today's gifts";
-        var free = Gift(panel, "FreeGift", "Free", RewardType.Coin, 100, new Vector2(-330f, 40f), UiSkin.Mint);
+        var free = Gift(panel, "FreeGift", "Free", RewardType.Coin, 100, new Vector2(-330f, 70f), UiSkin.Mint);
         var freeItem = free.Rect.GameObject.AddComponent<DailyFreeItem>();
         (freeItem.claimButton, freeItem.claimText, freeItem.claimedText) = (free.Button, free.Claim, free.Claimed);
         freeItem.rewardData = new RewardData(RewardType.Coin, 100);
         for (int i = 0; i < Chain.Length; i++)
         {
-            var gift = Gift(panel, "AdGift" + i, "Ad", Chain[i].Type, Chain[i].Amount, new Vector2(-110f + i * 220f, 40f), UiSkin.Grape);
+            var gift = Gift(panel, "AdGift" + i, "Ad", Chain[i].Type, Chain[i].Amount, new Vector2(-110f + i * 220f, 70f), UiSkin.Grape);
             var item = gift.Rect.GameObject.AddComponent<DailyProgressItem>();
             item.dailyIndex = i;
             (item.claimButton, item.claimText, item.claimedText, item.rewardData) = (gift.Button, gift.Claim, gift.Claimed, new RewardData(Chain[i].Type, Chain[i].Amount));
@@ -86,10 +93,26 @@ public static class DailyPopupTemplates
             UiKit.Label(waiting, "Text", "Locked", 34f, Color.White);
             item.freeText = waiting.GameObject;
             var tick = UiKit.Rect("Tick", gift.Rect, new Vector2(0.5f, 0f), new Vector2(60f, 60f), new Vector2(0f, -40f));
-            UiKit.Label(tick, "Mark", "\u2713", 54f, UiSkin.Mint);
+            UiKit.Image(tick, Shapes.Tick("ui-tick", 96, Color.White), UiSkin.Mint, ImageType.Simple).RaycastTarget = false;
             item.tickObject = tick.GameObject;
         }
-        Countdown(panel, "Reset", "New gifts in", new Vector2(0f, 110f));
+        Countdown(panel, "Reset", "New gifts in", new Vector2(0f, 270f));
+        UiKit.Button<FreeCoinButton>(panel, nameof(FreeCoinButton), "Free coins", UiSkin.Sun, new Vector2(0.5f, 0f), new Vector2(500f, 120f), new Vector2(0f, 110f));
+        return popup.GameObject;
+    }
+
+    private static GameObject BuildFreeCoin(Transform? parent)
+    {
+        var popup = PopupTemplates.Card<FreeCoinPopup>(parent, new Vector2(900f, 760f), out var panel, out var title);
+        title.Content = "Free coins";
+        // Opens over today's gifts, which the player comes back to.
+        popup.isIgnoreQueue = true;
+        UiKit.Image(UiKit.Rect("Coin", panel, new Vector2(0.5f, 0.5f), new Vector2(200f, 200f), new Vector2(0f, 90f)), Utils.GetIcon("Reward/" + RewardType.Coin), Color.White, ImageType.Simple).RaycastTarget = false;
+        // A dark strip, so the yellow amount reads.
+        var strip = UiKit.Rect("Offer", panel, new Vector2(0.5f, 0.5f), new Vector2(760f, 110f), new Vector2(0f, -90f));
+        UiKit.Image(strip, UiSkin.Bar, UiSkin.Ink);
+        popup.coinText = UiKit.Label(strip, "Text", "", 42f, Color.White);
+        popup.getCoinButton = UiKit.Button(panel, "GetCoinButton", "Watch an ad", UiSkin.Grape, new Vector2(0.5f, 0f), new Vector2(460f, 130f), new Vector2(0f, 110f));
         return popup.GameObject;
     }
 

@@ -141,4 +141,27 @@ public sealed class DailyRewardTests
         Assert.Equal(offered, home.Host.FindObject<Game.Services.NativeAppRatingPopup>() is { GameObject.ActiveInHierarchy: true });
         Assert.Empty(home.Host.Errors);
     }
+
+    [Fact]
+    public void OnlyTheDayWhoseRewardWaitsIsMarkedToday()
+    {
+        var clock = ManualClock.AtLocal(Morning);
+        using var home = new HomeScreen(loginClaimed: false, clock: clock);
+        home.Host.Step(1.5f);
+        var popup = home.Host.FindObject<LoginRewardPopup>()!;
+        static int[] Marked(LoginRewardPopup p) => Enumerable.Range(0, p.rewardItems.Count).Where(i => p.rewardItems[i].todayObj!.ActiveSelf).ToArray();
+        Assert.Equal([0], Marked(popup));
+
+        home.Press(popup.claimButton!);
+        home.Host.Step(3f);
+        Assert.Empty(Marked(popup));
+
+        // The next morning, across the month end: day 1 waits, day 0 stays claimed.
+        clock.Advance(TimeSpan.FromDays(1));
+        DailyRewardButton.Open();
+        home.Host.Step(1f);
+        Assert.Equal([1], Marked(popup));
+        Assert.True(popup.rewardItems[0].claimedObj!.ActiveSelf);
+        Assert.False(popup.rewardItems[1].claimedObj!.ActiveSelf);
+    }
 }

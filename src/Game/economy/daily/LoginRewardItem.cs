@@ -7,6 +7,9 @@ public sealed class LoginRewardItem : Component
 {
     public GameObject? claimedObj;
     public GameObject? canClaimObj;
+
+    /// <summary>Marks the day whose reward can be claimed now.</summary>
+    public GameObject? todayObj;
     public List<PreviewRewardItem> rewardItems = new();
 
     public List<PreviewRewardItem> GetRewardItems() => rewardItems;
@@ -16,4 +19,6 @@ public sealed class LoginRewardItem : Component
         claimedObj?.SetActive(isClaimed);
         canClaimObj?.SetActive(!isClaimed);
     }
+
+    public void SetToday(bool isToday) => todayObj?.SetActive(isToday);
 }

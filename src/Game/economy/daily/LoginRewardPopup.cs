@@ -41,7 +41,11 @@ public sealed class LoginRewardPopup : AnimationBasePopup
         bool canClaim = CanClaim;
         claimButton?.GameObject.SetActive(canClaim);
         coolDownObject?.SetActive(!canClaim);
-        for (int i = 0; i < rewardItems.Count; i++) rewardItems[i].Setup(i < day || (i == day && !record.HasReward()));
+        for (int i = 0; i < rewardItems.Count; i++)
+        {
+            rewardItems[i].Setup(i < day || (i == day && !record.HasReward()));
+            rewardItems[i].SetToday(canClaim && i == day);
+        }
     }
 
     public void Claim()

@@ -157,6 +157,38 @@ public static class Shapes
         });
     }
 
+    /// <summary>A tick mark (the font has no check glyph), one unit square.</summary>
+    public static Sprite Tick(string name, int size, Color color)
+    {
+        return Cached(name, () =>
+        {
+            // Two strokes in unit space, rows counted from the top: down to the corner, then up to the right.
+            var corner = new Vector2(0.40f, 0.74f);
+            var a = new Vector2(0.16f, 0.50f);
+            var b = new Vector2(0.86f, 0.24f);
+            float half = size * 0.075f;
+            var pixels = new uint[size * size];
+            for (int y = 0; y < size; y++)
+            {
+                for (int x = 0; x < size; x++)
+                {
+                    var p = new Vector2((x + 0.5f) / size, (y + 0.5f) / size);
+                    float d = MathF.Min(SegmentDistance(p, a, corner), SegmentDistance(p, corner, b)) * size;
+                    pixels[y * size + x] = Pack(color.WithAlpha(color.A * (1f - Smooth(half - 1f, half + 1f, d))));
+                }
+            }
+            var texture = Texture.FromPixels(name, size, size, pixels);
+            return Sprite.Create(texture, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f), size);
+        });
+    }
+
+    private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(p, a + ab * t);
+    }
+
     /// <summary>An opaque square with a round hole in its middle, <paramref name="holeFraction"/> of its width: the eye of an iris mask.</summary>
     public static Sprite Hole(string name, int size, float holeFraction, Color color)
     {
