@@ -65,10 +65,7 @@ internal sealed class BoosterBoard : IDisposable
 
     public void Press(Component button)
     {
-        var rect = button.GameObject.RectTransform!;
-        var centre = Vector2.Transform(rect.Rect.Center, rect.LocalToWorld);
-        var at = button.GameObject.GetComponentInParent<Canvas>()!.CanvasToScreen(centre);
-        Host.Click(at.X, at.Y);
+        Host.ClickMiddle(button.GameObject);
         Host.Frame();
     }
 

@@ -8,6 +8,7 @@ using ZanyxMerge.Game.Presentation;
 using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Game.Tests.Merge;
 using ZanyxMerge.Game.Tests.Scenes;
+using ZanyxMerge.Game.Tests.Support;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Economy;
@@ -27,10 +28,7 @@ public sealed class UnlockRewardPopupTests
 
     private static void Press(EconomyScreen screen, UIButton button)
     {
-        var rect = button.GameObject.RectTransform!;
-        var centre = Vector2.Transform(rect.Rect.Center, rect.LocalToWorld);
-        var at = button.GameObject.GetComponentInParent<Canvas>()!.CanvasToScreen(centre);
-        screen.Host.Click(at.X, at.Y);
+        screen.Host.ClickMiddle(button.GameObject);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Merge;
 using ZanyxMerge.Game.Modes.Hunting;
 using ZanyxMerge.Game.Scenes;
+using ZanyxMerge.Game.Tests.Support;
 using ZanyxMerge.Game.Tests.Tournament;
 using ZanyxMerge.Platform;
 
@@ -63,10 +64,7 @@ internal sealed class HuntingBoard : IDisposable
     /// <summary>Clicks a UI element where it is on screen.</summary>
     public void Press(Component button)
     {
-        var rect = button.GameObject.RectTransform!;
-        var centre = Vector2.Transform(rect.Rect.Center, rect.LocalToWorld);
-        var at = button.GameObject.GetComponentInParent<Canvas>()!.CanvasToScreen(centre);
-        Host.Click(at.X, at.Y);
+        Host.ClickMiddle(button.GameObject);
         Host.Frame();
     }
 

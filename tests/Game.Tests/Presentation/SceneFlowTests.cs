@@ -1,6 +1,7 @@
 using ZanyxMerge.Game.App;
 using ZanyxMerge.Game.Data;
 using ZanyxMerge.Game.Presentation;
+using ZanyxMerge.Game.Tests.Support;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.Presentation;
@@ -125,10 +126,7 @@ public sealed class SceneFlowTests
 
     private static void ClickNewGame(HeadlessHost host)
     {
-        var rect = host.Find("NewGameButton")!.RectTransform!;
-        var centre = System.Numerics.Vector2.Transform(rect.Rect.Center, rect.LocalToWorld);
-        var at = rect.GameObject.GetComponentInParent<Canvas>()!.CanvasToScreen(centre);
-        host.Click(at.X, at.Y);
+        host.ClickMiddle(host.Find("NewGameButton")!);
     }
 
     [Theory]
