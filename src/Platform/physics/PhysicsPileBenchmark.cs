@@ -31,32 +31,18 @@ public static class PhysicsPileBenchmark
         world.Gravity = new Vector2(0f, -9.81f);
         world.SleepingAllowed = false;
 
-        Wall("Floor", new Vector2(0f, FloorTop - 0.5f), new Vector2(2f * InnerWall + 2f, 1f));
-        const float wallBottom = FloorTop - 1f, wallTop = 30f;
-        var wallSize = new Vector2(1f, wallTop - wallBottom);
-        Wall("Left", new Vector2(-InnerWall - 0.5f, (wallBottom + wallTop) / 2f), wallSize);
-        Wall("Right", new Vector2(InnerWall + 0.5f, (wallBottom + wallTop) / 2f), wallSize);
+        Box((name, center, size) => Wall(name, center, size));
 
         var material = new PhysicsMaterial2D { Friction = 0.3f, Bounciness = 0.1f };
         var circles = new List<Transform>(Bodies);
-        var ticks = new long[Measured];
-        for (int s = 0; s < Steps; s++)
-        {
-            if (s % SpawnEvery == 0 && s / SpawnEvery < Bodies) circles.Add(Circle(s / SpawnEvery, material));
-            long start = Stopwatch.GetTimestamp();
-            runtime.Tick(step);
-            long end = Stopwatch.GetTimestamp();
-            if (s >= Steps - Measured) ticks[s - (Steps - Measured)] = end - start;
-        }
+        var ticks = TimeSteps(i => circles.Add(Circle(i, material)), () => runtime.Tick(step));
 
         int outside = circles.Count(t =>
         {
             var p = t.Position;
             return MathF.Abs(p.X) > InnerWall || p.Y < FloorTop;
         });
-        Array.Sort(ticks);
-        double median = Microseconds(ticks[Measured / 2]);
-        double p99 = Microseconds(ticks[(int)Math.Ceiling(Measured * 0.99) - 1]);
+        var (median, p99) = TickTimings.Summarise(ticks);
         double bare = BareAetherMedian();
         return string.Create(CultureInfo.InvariantCulture,
             $"{{\"name\":\"physics\",\"medianUs\":{median:F1},\"p99Us\":{p99:F1},\"bareAetherUs\":{bare:F1},\"ofBare\":{median / bare:F2},\"outside\":{outside},\"steps\":{Steps},\"bodies\":{circles.Count}}}");
@@ -66,31 +52,46 @@ public static class PhysicsPileBenchmark
     {
         const float step = 1f / 60f;
         var world = new World(new XnaVector2(0f, -9.81f));
-        BareWall(world, new Vector2(0f, FloorTop - 0.5f), new Vector2(2f * InnerWall + 2f, 1f));
-        const float wallBottom = FloorTop - 1f, wallTop = 30f;
-        var wallSize = new Vector2(1f, wallTop - wallBottom);
-        BareWall(world, new Vector2(-InnerWall - 0.5f, (wallBottom + wallTop) / 2f), wallSize);
-        BareWall(world, new Vector2(InnerWall + 0.5f, (wallBottom + wallTop) / 2f), wallSize);
-        var ticks = new long[Measured];
+        Box((_, center, size) => BareWall(world, center, size));
+        var ticks = TimeSteps(i =>
+        {
+            var body = world.CreateBody(new XnaVector2(SpawnX(i), 20f), 0f, BodyType.Dynamic);
+            body.SleepingAllowed = false;
+            var fixture = body.CreateCircle(Radius(i), 1f);
+            fixture.Friction = 0.3f;
+            fixture.Restitution = 0.1f;
+        }, () => world.Step(step));
+        return TickTimings.Summarise(ticks).MedianUs;
+    }
+
+    /// <summary>Runs the pile's steps, adding body <c>i</c> when it is due, and returns the last <see cref="Measured"/> steps' spans.</summary>
+    private static List<long> TimeSteps(Action<int> spawn, Action step)
+    {
+        var ticks = new List<long>(Measured);
         for (int s = 0; s < Steps; s++)
         {
-            if (s % SpawnEvery == 0 && s / SpawnEvery < Bodies)
-            {
-                int i = s / SpawnEvery;
-                var body = world.CreateBody(new XnaVector2((37 * i % 81) / 10f - 4f, 20f), 0f, BodyType.Dynamic);
-                body.SleepingAllowed = false;
-                var fixture = body.CreateCircle(0.35f + 0.12f * (i % 6), 1f);
-                fixture.Friction = 0.3f;
-                fixture.Restitution = 0.1f;
-            }
+            if (s % SpawnEvery == 0 && s / SpawnEvery < Bodies) spawn(s / SpawnEvery);
             long start = Stopwatch.GetTimestamp();
-            world.Step(step);
+            step();
             long end = Stopwatch.GetTimestamp();
-            if (s >= Steps - Measured) ticks[s - (Steps - Measured)] = end - start;
+            if (s >= Steps - Measured) ticks.Add(end - start);
         }
-        Array.Sort(ticks);
-        return Microseconds(ticks[Measured / 2]);
+        return ticks;
     }
+
+    /// <summary>The floor and the two walls of the box, handed to <paramref name="wall"/> as name, centre and size.</summary>
+    private static void Box(Action<string, Vector2, Vector2> wall)
+    {
+        const float wallBottom = FloorTop - 1f, wallTop = 30f;
+        var wallSize = new Vector2(1f, wallTop - wallBottom);
+        wall("Floor", new Vector2(0f, FloorTop - 0.5f), new Vector2(2f * InnerWall + 2f, 1f));
+        wall("Left", new Vector2(-InnerWall - 0.5f, (wallBottom + wallTop) / 2f), wallSize);
+        wall("Right", new Vector2(InnerWall + 0.5f, (wallBottom + wallTop) / 2f), wallSize);
+    }
+
+    private static float SpawnX(int i) => (37 * i % 81) / 10f - 4f;
+
+    private static float Radius(int i) => 0.35f + 0.12f * (i % 6);
 
     private static void BareWall(World world, Vector2 center, Vector2 size)
     {
@@ -108,14 +109,12 @@ public static class PhysicsPileBenchmark
     private static Transform Circle(int i, PhysicsMaterial2D material)
     {
         var circle = new GameObject($"Circle{i}");
-        circle.Transform.Position = new Vector3((37 * i % 81) / 10f - 4f, 20f, 0f);
+        circle.Transform.Position = new Vector3(SpawnX(i), 20f, 0f);
         circle.AddComponent<Rigidbody2D>();
         var collider = circle.AddComponent<CircleCollider2D>();
-        collider.Radius = 0.35f + 0.12f * (i % 6);
+        collider.Radius = Radius(i);
         collider.Density = 1f;
         collider.SharedMaterial = material;
         return circle.Transform;
     }
-
-    private static double Microseconds(long stopwatchTicks) => stopwatchTicks * 1e6 / Stopwatch.Frequency;
 }

@@ -21,7 +21,7 @@ public static class UiBenchmark
         var ui = host.Runtime.GetSystem<UiSystem>();
         var surface = new MeasuringSurface();
         var canvases = new List<Canvas>();
-        var ticks = new long[Measured];
+        var ticks = new List<long>(Measured);
         int elements = 0;
         for (int i = 0; i < Measured; i++)
         {
@@ -32,14 +32,11 @@ public static class UiBenchmark
             long start = Stopwatch.GetTimestamp();
             ui.Rebuild();
             foreach (var canvas in canvases) canvas.DrawItems(surface);
-            ticks[i] = Stopwatch.GetTimestamp() - start;
+            ticks.Add(Stopwatch.GetTimestamp() - start);
             elements = canvases.Sum(c => c.Items.Count);
         }
-        Array.Sort(ticks);
-        double median = Microseconds(ticks[Measured / 2]), p99 = Microseconds(ticks[(int)Math.Ceiling(Measured * 0.99) - 1]);
+        var (median, p99) = TickTimings.Summarise(ticks);
         return string.Create(CultureInfo.InvariantCulture,
             $"{{\"name\":\"ui\",\"medianUs\":{median:F1},\"p99Us\":{p99:F1},\"elements\":{elements},\"quads\":{surface.Quads},\"glyphs\":{surface.Glyphs}}}");
     }
-
-    private static double Microseconds(long ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;
 }

@@ -47,11 +47,10 @@ public static class VideoBenchmark
         var gameCpu = self.TotalProcessorTime - cpuBefore;
         if (player.LastError is { } error) return Failed(error);
         int frames = Math.Max(1, player.FramesShown + player.FramesSkipped);
-        ticks.Sort();
-        double Us(long t) => t * 1_000_000.0 / Stopwatch.Frequency;
+        var (median, p99) = TickTimings.Summarise(ticks);
         var info = player.Info!;
         return string.Create(CultureInfo.InvariantCulture,
-            $"{{\"name\":\"video\",\"medianUs\":{Us(ticks[ticks.Count / 2]):F1},\"p99Us\":{Us(ticks[(int)Math.Ceiling(ticks.Count * 0.99) - 1]):F1},"
+            $"{{\"name\":\"video\",\"medianUs\":{median:F1},\"p99Us\":{p99:F1},"
             + $"\"clip\":\"{info.Width}x{info.Height}@{info.FrameRate:0.##}\",\"passes\":{player.Loops},\"framesShown\":{player.FramesShown},\"framesSkipped\":{player.FramesSkipped},"
             + $"\"gameFrames\":{ticks.Count},\"seconds\":{clock.Elapsed.TotalSeconds:F2},"
             + $"\"ffmpegCpuUsPerFrame\":{player.DecoderProcessorTime.TotalMicroseconds / frames:F0},"
