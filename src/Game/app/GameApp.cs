@@ -137,7 +137,12 @@ public static class GameApp
             SceneManager.LoadScene(GameplayScene.Name);
         }
         // The command line was checked before the host started; a wrong name here is a caller's bug.
-        else SceneManager.LoadScene(FindScene(options.Scene ?? FirstScene) ?? FirstScene);
+        else
+        {
+            var first = FindScene(options.Scene ?? FirstScene) ?? FirstScene;
+            SceneManager.LoadScene(first);
+            if (played) SceneWarmup.CreateFor(first, settings);
+        }
         WarnWhenSavingIsOff();
     }
 

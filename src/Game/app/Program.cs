@@ -44,6 +44,7 @@ public static class Program
         }
         if (options.Headless) return HeadlessRun.Run(options, replay);
 
+        StartupWarmup.Begin();
         using var data = PlayerDataFolder.Open(options.DataDir);
         if (data is null) return ExitFolderInUse;
         var host = new WindowedHost(new WindowedHostOptions

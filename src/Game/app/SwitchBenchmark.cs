@@ -23,6 +23,7 @@ public static class SwitchBenchmark
         int code;
         try
         {
+            StartupWarmup.Begin();
             using var data = PlayerDataFolder.Open(folder.FullName);
             if (data is null) return "{\"name\":\"switch\",\"window\":\"data folder in use\"}";
             var options = new WindowedHostOptions { ExitAfterFrames = MaxFrames, FrameMeasured = frames.Add };
@@ -31,10 +32,12 @@ public static class SwitchBenchmark
                 data.Install(runtime);
                 GameApp.CreateLastingServices();
                 GameApp.RegisterScenes();
-                Application.TargetFrameRate = Foundation.GameSettings.Load(Application.DataPath).targetFrameRate;
+                var settings = Foundation.GameSettings.Load(Application.DataPath);
+                Application.TargetFrameRate = settings.targetFrameRate;
                 driver = new GameObject("SwitchBenchmark").AddComponent<SwitchBenchmarkDriver>();
                 driver.CountFramesWith(() => frames.Count);
                 SceneManager.LoadScene(LoadingScene.Name);
+                SceneWarmup.CreateFor(LoadingScene.Name, settings);
             }));
         }
         finally

@@ -50,6 +50,15 @@ public sealed class GameSettings
     /// <summary>Frames per second while the window has lost the focus or is minimised.</summary>
     public int unfocusedFrameRate = 10;
 
+    /// <summary>Whether Home and the board are built once on a worker while the title shows, so that neither stalls the frame it first opens in.</summary>
+    public bool sceneWarmup = true;
+
+    /// <summary>Frames the title is drawn before that warm-up starts, so it never competes with the first frames.</summary>
+    public int sceneWarmupAfterFrames = 3;
+
+    /// <summary>Seconds of game time each scene of the warm-up runs for.</summary>
+    public float sceneWarmupSeconds = 1f;
+
     /// <summary>Ctrl+Shift+D opens the developer panel of popups; a debug build has it whatever this says.</summary>
     public bool developerPanel;
 

@@ -81,7 +81,8 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
         config.themeConfig = ThemeCatalog.LoadThemes();
         config.backgroundConfigs = ThemeCatalog.LoadBackgrounds();
         config.profileConfig = ProfileItemConfig.Shipped;
-        config.ApplyTheme();
+        // The first screen shows only the ladder's pictures; voices, rigs and music load over the frames after.
+        config.SelectTheme(config.SavedThemeId);
         config.ApplyBackground();
         return config;
     }
@@ -104,10 +105,17 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
             if (themeConfig.Count > 0 && currentTheme != themeConfig[SavedThemeId].levelConfig) ApplyTheme();
         };
         Observer.Instance.AddObserver(QzMergoSaveData.CHANGE_QZ_MERGO_KEY, _onThemeChanged);
-        ApplyTheme();
+        StartCoroutine(LoadThemeContent());
         yield return new WaitForSeconds(0.4f);
         ReadRemoteTables();
         StartCoroutine(CountryDetector.GetCountryCode(code => country = code, false));
+    }
+
+    // A piece a frame behind the first screen; then the theme is applied again, its music with it.
+    private IEnumerator LoadThemeContent()
+    {
+        if (themeConfig.Count > 0) yield return themeConfig[SavedThemeId].LoadContentOverFrames();
+        ApplyTheme();
     }
 
     /// <summary>
@@ -226,8 +234,15 @@ public sealed class QzMergoGameConfig : SingletonComponent<QzMergoGameConfig>
     private void ApplyTheme(int index)
     {
         if (index < 0 || index >= themeConfig.Count) return;
+        themeConfig[index].EnsureContentLoaded();
+        SelectTheme(index);
+    }
+
+    private void SelectTheme(int index)
+    {
+        if (index < 0 || index >= themeConfig.Count) return;
         var theme = themeConfig[index];
-        theme.EnsureContentLoaded();
+        theme.EnsurePicturesLoaded();
         currentTheme = theme.levelConfig;
         if (theme.background is not null) currentBackground = theme.background;
         currentAudioClip = theme.audioClip;

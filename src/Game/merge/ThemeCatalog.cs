@@ -83,7 +83,7 @@ public static class ThemeCatalog
                 Debug.LogWarning($"{where} has no list of levels; skipped");
                 continue;
             }
-            ReadLevels<QzMergoObjectController, SelectDestroy>(levels, theme.levelConfig, $"Characters/{key}", key, where, bodyRadius, theme.contentLoaders);
+            ReadLevels<QzMergoObjectController, SelectDestroy>(levels, theme.levelConfig, $"Characters/{key}", key, where, bodyRadius, theme.pictureLoaders, theme.contentLoaders);
             if (theme.levelConfig.zanyxInformations.Count == 0)
             {
                 Debug.LogWarning($"{where} has no levels; skipped");
@@ -115,7 +115,7 @@ public static class ThemeCatalog
         }
         var loaders = new List<Action>();
         float bodyRadius = Number(table, "bodyRadius", 0.35f, MinRadius, MaxRadius, path + ".json");
-        ReadLevels<TCharacter, TTap>(levels, ladder, address, key, path + ".json", bodyRadius, loaders);
+        ReadLevels<TCharacter, TTap>(levels, ladder, address, key, path + ".json", bodyRadius, loaders, loaders);
         foreach (var load in loaders) load();
         return ladder;
     }
@@ -123,10 +123,11 @@ public static class ThemeCatalog
     /// <summary>
     /// Reads a table's list of levels into <paramref name="ladder"/>, one character template per level made of
     /// <typeparamref name="TCharacter"/> with <typeparamref name="TTap"/> taking its taps. Pictures, voices and
-    /// rigs are left to <paramref name="loaders"/>, run when the ladder is first played.
+    /// rigs are left to <paramref name="pictures"/> and <paramref name="loaders"/>, run when the ladder is first
+    /// shown and first played.
     /// </summary>
     /// <param name="address">Where the templates are kept ("Characters/blobs"); each level's is under it by number.</param>
-    internal static void ReadLevels<TCharacter, TTap>(JArray levels, MergoZanyxSciptable ladder, string address, string key, string where, float bodyRadius, List<Action> loaders)
+    internal static void ReadLevels<TCharacter, TTap>(JArray levels, MergoZanyxSciptable ladder, string address, string key, string where, float bodyRadius, List<Action> pictures, List<Action> loaders)
         where TCharacter : QzMergoObjectController, new()
         where TTap : SelectDestroy, new()
     {
@@ -150,11 +151,8 @@ public static class ThemeCatalog
             };
             var spritePath = Text(level, "sprite", at);
             var voice = Text(level, "sound", at);
-            loaders.Add(() =>
-            {
-                info.sprite ??= LoadSprite(spritePath);
-                if (voice is not null) info.sound ??= Resources.Load<AudioClip>("Sounds/" + voice);
-            });
+            pictures.Add(() => info.sprite ??= LoadSprite(spritePath));
+            if (voice is not null) loaders.Add(() => info.sound ??= Resources.Load<AudioClip>("Sounds/" + voice));
             float radius = info.radius;
             var rigPath = WithoutExtension(Text(level, "rig", at));
             // One rig per level, shared by every character made from it; parsed on first use.

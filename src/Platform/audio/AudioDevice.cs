@@ -42,7 +42,7 @@ internal static class AudioDevice
     /// <summary>Starts a device voice for the clip, or returns null when it plays silently.</summary>
     public static SoundEffectInstance? Play(AudioClip clip, float volume, float pitch, bool loop, AudioSystem system)
     {
-        if (!IsAvailable) return null;
+        if (system.Silent || !IsAvailable) return null;
         SoundEffectInstance? instance = null;
         try
         {

@@ -37,6 +37,9 @@ internal sealed class AudioSystem : IRuntimeSystem
 
     internal int VoiceCount => _voices.Count;
 
+    /// <summary>True for a runtime nobody should hear (a warm-up run): its voices keep time but never reach the device.</summary>
+    internal bool Silent { get; set; }
+
     /// <summary>The device's voice limit was met and said so once in this runtime.</summary>
     internal bool LimitReported { get; set; }
 

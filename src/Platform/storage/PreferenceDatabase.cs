@@ -71,6 +71,15 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
+    public static void WarmUp()
+    {
+        using var connection = new SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT 1";
+        command.ExecuteScalar();
+    }
+
     /// <summary>
     /// Reads every value of the file at <paramref name="path"/> without changing anything on disk: no file is
     /// created, nothing is moved aside. False with the reason when there is nothing that can be read.

@@ -39,6 +39,12 @@ public sealed class PreferenceStore : IDisposable
     /// </summary>
     public static PreferenceStore Open(string path) => new(path);
 
+    /// <summary>
+    /// Loads SQLite and runs one statement on a database in memory, touching no file, so that the first
+    /// <see cref="Open"/> finds the library ready; safe to call from any thread.
+    /// </summary>
+    public static void WarmUp() => PreferenceDatabase.WarmUp();
+
     /// <summary>A store that saves nothing: for tests, and for when no file can be written.</summary>
     public static PreferenceStore InMemory() => new(null);
 

@@ -109,6 +109,24 @@ public sealed class HeadlessRunTests : ScratchFolderTest
     }
 
     [Fact]
+    public void A_prefs_file_that_is_no_database_is_set_aside_and_said_in_the_folders_log()
+    {
+        var data = Path.Combine(Folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(DataPaths.Prefs(data), "not a database");
+        using (var folder = PlayerDataFolder.Open(data))
+        {
+            Assert.NotNull(folder);
+            var runtime = new GameRuntime();
+            runtime.Log.WriteToConsole = false;
+            folder.Install(runtime);
+            runtime.Dispose();
+        }
+        var log = File.ReadAllText(Directory.GetFiles(DataPaths.Logs(data), "*.log").Single());
+        Assert.Contains("is not a readable prefs database", log);
+    }
+
+    [Fact]
     public async Task SIGTERM_ends_a_run_as_a_window_close_does_saving_the_board_it_ends_on()
     {
         // The bot plays fast: a signal can land on an ended game, whose board is rightly not kept, or on Home

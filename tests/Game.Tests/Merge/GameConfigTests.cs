@@ -22,6 +22,43 @@ public sealed class GameConfigTests
         return config;
     }
 
+    [Fact]
+    public void The_first_screen_has_the_ladders_pictures_at_once_and_its_voices_and_music_over_the_frames_after()
+    {
+        using var host = new HeadlessHost(console: false);
+        host.Services.Set<IRemoteConfigSource>(new FixedRemoteSource("{}"));
+        new GameObject("remote").AddComponent<FirebaseRemoteConfig>();
+        EngineObject.Instantiate(GameDataTemplate.Template);
+        var config = QzMergoGameConfig.Create();
+        var ladder = config.CurrentTheme!.zanyxInformations;
+        Assert.All(ladder, level => Assert.NotNull(level.sprite));
+        Assert.All(ladder, level => Assert.Null(level.sound));
+        Assert.Null(config.CurrentAudioClip);
+
+        host.Step(1f);
+        Assert.All(ladder, level => Assert.NotNull(level.sound));
+        Assert.NotNull(config.CurrentAudioClip);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void Content_loading_over_frames_gives_way_to_a_call_for_all_of_it_and_runs_each_piece_once()
+    {
+        var theme = new MergoThemeConfig();
+        var loaded = new List<string>();
+        theme.pictureLoaders.Add(() => loaded.Add("picture"));
+        foreach (var piece in new[] { "voice", "rig", "music" }) theme.contentLoaders.Add(() => loaded.Add(piece));
+
+        var frames = theme.LoadContentOverFrames();
+        Assert.True(frames.MoveNext());
+        Assert.Equal(["picture", "voice"], loaded);
+        theme.EnsureContentLoaded();
+        Assert.Equal(["picture", "voice", "rig", "music"], loaded);
+        Assert.False(frames.MoveNext());
+        theme.EnsureContentLoaded();
+        Assert.Equal(4, loaded.Count);
+    }
+
     [Theory]
     [InlineData(9999, 4)]
     [InlineData(10000, 3)]
