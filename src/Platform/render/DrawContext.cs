@@ -191,6 +191,12 @@ internal sealed class DrawContext : IDisposable
     public void DrawQuad(Texture? texture, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d)
     {
         if (GpuImageOf(texture) is not { } image) return;
+        if (image.Trimmed)
+        {
+            ClippedTriangle(image, a, b, c);
+            ClippedTriangle(image, a, c, d);
+            return;
+        }
         Reserve(image.Texture, 4, 6);
         int v = _vertexCount;
         Put(image, a);
@@ -206,6 +212,11 @@ internal sealed class DrawContext : IDisposable
         if (GpuImageOf(texture) is not { } image) return;
         for (int i = 0; i + 2 < vertices.Length; i += 3)
         {
+            if (image.Trimmed)
+            {
+                ClippedTriangle(image, vertices[i], vertices[i + 1], vertices[i + 2]);
+                continue;
+            }
             Reserve(image.Texture, 3, 3);
             int v = _vertexCount;
             Put(image, vertices[i]);
@@ -272,6 +283,7 @@ internal sealed class DrawContext : IDisposable
     // Corners bottom-left, bottom-right, top-right, top-left; uv from the bottom-left.
     private void Quad(GpuImage image, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Rect uv, XnaColor color)
     {
+        if (image.Trimmed && !ClipToContent(image.Content, ref bl, ref br, ref tr, ref tl, ref uv)) return;
         Reserve(image.Texture, 4, 6);
         int v = _vertexCount;
         Put(bl, image.Map(uv.X, uv.Y), color);
@@ -279,6 +291,91 @@ internal sealed class DrawContext : IDisposable
         Put(tr, image.Map(uv.XMax, uv.YMax), color);
         Put(tl, image.Map(uv.X, uv.YMax), color);
         AddQuadIndices(v);
+    }
+
+    // A quad's corners are a parallelogram's (a rectangle under an affine transform), so the part of it that
+    // shows the content is found by interpolating them at the content's edges.
+    internal static bool ClipToContent(Rect content, ref Vector2 bl, ref Vector2 br, ref Vector2 tr, ref Vector2 tl, ref Rect uv)
+    {
+        if (!ClipSpan(uv.X, uv.Width, content.X, content.XMax, out float x0, out float x1)) return false;
+        if (!ClipSpan(uv.Y, uv.Height, content.Y, content.YMax, out float y0, out float y1)) return false;
+        Vector2 At(Vector2 b0, Vector2 b1, Vector2 t0, Vector2 t1, float x, float y) => Vector2.Lerp(Vector2.Lerp(b0, b1, x), Vector2.Lerp(t0, t1, x), y);
+        (bl, br, tr, tl) = (At(bl, br, tl, tr, x0, y0), At(bl, br, tl, tr, x1, y0), At(bl, br, tl, tr, x1, y1), At(bl, br, tl, tr, x0, y1));
+        uv = new Rect(uv.X + x0 * uv.Width, uv.Y + y0 * uv.Height, (x1 - x0) * uv.Width, (y1 - y0) * uv.Height);
+        return true;
+    }
+
+    // The fractions of a span from start, of that length, that fall within [min, max]; false when none does.
+    private static bool ClipSpan(float start, float length, float min, float max, out float from, out float to)
+    {
+        if (length == 0f)
+        {
+            (from, to) = (0f, 1f);
+            return start >= min && start <= max;
+        }
+        float a = (min - start) / length, b = (max - start) / length;
+        if (a > b) (a, b) = (b, a);
+        from = Math.Max(0f, a);
+        to = Math.Min(1f, b);
+        return from < to;
+    }
+
+    // A triangle of any texture coordinates over a trimmed picture, cut to the content.
+    private void ClippedTriangle(GpuImage image, in DrawVertex a, in DrawVertex b, in DrawVertex c)
+    {
+        Span<DrawVertex> polygon = stackalloc DrawVertex[ClippedCorners];
+        int count = ClipToContent(image.Content, a, b, c, polygon);
+        for (int i = 1; i + 1 < count; i++)
+        {
+            Reserve(image.Texture, 3, 3);
+            int v = _vertexCount;
+            Put(image, polygon[0]);
+            Put(image, polygon[i]);
+            Put(image, polygon[i + 1]);
+            _indices[_indexCount++] = (short)v;
+            _indices[_indexCount++] = (short)(v + 1);
+            _indices[_indexCount++] = (short)(v + 2);
+        }
+    }
+
+    /// <summary>Room for a triangle cut by four edges: each adds at most one corner.</summary>
+    internal const int ClippedCorners = 8;
+
+    /// <summary>
+    /// The convex polygon (corners into <paramref name="polygon"/>, their count returned) of the part of a triangle
+    /// whose texture coordinates fall within <paramref name="content"/>. Every attribute is linear across a triangle,
+    /// so the piece draws exactly what the whole triangle would there.
+    /// </summary>
+    internal static int ClipToContent(Rect content, in DrawVertex a, in DrawVertex b, in DrawVertex c, Span<DrawVertex> polygon)
+    {
+        Span<DrawVertex> scratch = stackalloc DrawVertex[ClippedCorners];
+        polygon[0] = a;
+        polygon[1] = b;
+        polygon[2] = c;
+        int count = ClipEdge(polygon, 3, scratch, 0, content.X, keepAbove: true);
+        count = ClipEdge(scratch, count, polygon, 0, content.XMax, keepAbove: false);
+        count = ClipEdge(polygon, count, scratch, 1, content.Y, keepAbove: true);
+        return ClipEdge(scratch, count, polygon, 1, content.YMax, keepAbove: false);
+    }
+
+    // One edge of a polygon clip: keeps the side of the line uv[axis] == at that keepAbove names.
+    private static int ClipEdge(ReadOnlySpan<DrawVertex> input, int count, Span<DrawVertex> output, int axis, float at, bool keepAbove)
+    {
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var current = input[i];
+            var next = input[(i + 1) % count];
+            float dc = (axis == 0 ? current.Uv.X : current.Uv.Y) - at, dn = (axis == 0 ? next.Uv.X : next.Uv.Y) - at;
+            if (!keepAbove) (dc, dn) = (-dc, -dn);
+            if (dc >= 0f) output[kept++] = current;
+            if ((dc >= 0f) != (dn >= 0f))
+            {
+                float t = dc / (dc - dn);
+                output[kept++] = new DrawVertex(Vector2.Lerp(current.Position, next.Position, t), Vector2.Lerp(current.Uv, next.Uv, t), Color.Lerp(current.Color, next.Color, t));
+            }
+        }
+        return kept;
     }
 
     private void AddQuadIndices(int v)

@@ -16,7 +16,7 @@ public sealed class Texture
 {
     private byte[]? _rgba; // straight alpha, rows top to bottom, 4 bytes a pixel
     private string? _file; // the encoded picture, decoded again should its GPU copy be released
-    private Task<(byte[][] Levels, string? Problem)>? _prepared; // decoding on a worker, for the upload
+    private Task<(PreparedPicture Picture, string? Problem)>? _prepared; // decoding on a worker, for the upload
     private GpuImage? _gpu;
     private bool _streaming;
     private int _frameVersion;
@@ -164,9 +164,9 @@ public sealed class Texture
     {
         if (_streaming) return GetStreamingImage(device);
         if (_gpu is { } image) return image;
-        var (levels, problem) = _prepared?.Result ?? Prepare(_rgba, _file, Width, Height);
+        var (picture, problem) = _prepared?.Result ?? Prepare(_rgba, _file, Width, Height);
         if (problem is not null) Debug.LogError($"Texture '{Name}' {problem}; drawing a placeholder");
-        image = TextureAtlas.Upload(device, Name, Width, Height, levels);
+        image = TextureAtlas.Upload(device, Name, Width, Height, picture);
         _gpu = image;
         _rgba = null;
         _prepared = null;
@@ -216,7 +216,7 @@ public sealed class Texture
     }
 
     // Runs on any thread: nothing here touches the runtime.
-    private static (byte[][] Levels, string? Problem) Prepare(byte[]? rgba, string? file, int width, int height)
+    private static (PreparedPicture Picture, string? Problem) Prepare(byte[]? rgba, string? file, int width, int height)
     {
         string? problem = null;
         var pixels = rgba ?? DecodeFile(file!, width, height, out problem);

@@ -8,7 +8,7 @@ namespace ZanyxMerge.Platform;
 /// Uploads textures, packing the small ones into shared pages so that sprites of different pictures
 /// still draw in one call (each GPU draw call costs tens of microseconds under Mesa). Each picture sits
 /// in a block padded with copies of its edge pixels and aligned to the padding, so neither filtering
-/// nor the first mip levels pick up a neighbour. Pages fill in shelves and are never repacked: textures
+/// nor the first mip levels pick up a neighbour. Pages fill by <see cref="SkylinePacker"/> and are never repacked: textures
 /// live as long as the game.
 /// </summary>
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA1001", Justification = "An atlas lives as long as its graphics device: textures live as long as the game")]
@@ -23,30 +23,62 @@ internal sealed class TextureAtlas
 
     private readonly GraphicsDevice _device;
     private Texture2D? _page;
-    private int _shelfX;
-    private int _shelfY;
-    private int _shelfHeight;
+    private SkylinePacker? _packer;
 
     private TextureAtlas(GraphicsDevice device) => _device = device;
 
     /// <summary>
     /// Everything of an upload that needs no GPU, on any thread: the pixels premultiplied, placed in their
     /// padded block when they will be packed, and every mip level made. <paramref name="owned"/> pixels (just
-    /// decoded, held by no one else) are premultiplied where they lie rather than copied.
+    /// decoded, held by no one else) are premultiplied where they lie rather than copied. A packed picture
+    /// keeps only the part around what is not fully transparent: parts of a rig are small drawings on
+    /// large clear canvases, and packed whole they would fill pages with nothing.
     /// </summary>
-    public static byte[][] Prepare(byte[] rgba, int width, int height, bool owned = false)
+    public static PreparedPicture Prepare(byte[] rgba, int width, int height, bool owned = false)
     {
         var pixels = Premultiplied(rgba, owned);
-        if (IsStandalone(width, height)) return Levels(pixels, width, height, IsScreenSized(width, height) ? 1 : LevelCountOf(width, height));
-        int blockWidth = Align(width + 2 * Padding), blockHeight = Align(height + 2 * Padding);
-        return Levels(Extruded(pixels, width, height, blockWidth, blockHeight), blockWidth, blockHeight, LevelCountOf(PageSize, PageSize));
+        if (IsStandalone(width, height)) return new(Levels(pixels, width, height, IsScreenSized(width, height) ? 1 : LevelCountOf(width, height)), 0, 0, width, height);
+        var (x, y, w, h) = VisiblePart(pixels, width, height);
+        int blockWidth = Align(w + 2 * Padding), blockHeight = Align(h + 2 * Padding);
+        return new(Levels(Extruded(pixels, width, x, y, w, h, blockWidth, blockHeight), blockWidth, blockHeight, LevelCountOf(PageSize, PageSize)), x, y, w, h);
     }
 
     /// <summary>Uploads what <see cref="Prepare"/> made of a picture of that size.</summary>
-    public static GpuImage Upload(GraphicsDevice device, string name, int width, int height, byte[][] levels)
+    public static GpuImage Upload(GraphicsDevice device, string name, int width, int height, PreparedPicture picture)
     {
-        if (IsStandalone(width, height)) return Standalone(device, name, width, height, levels);
-        return s_atlases.GetValue(device, static d => new TextureAtlas(d)).Pack(width, height, levels);
+        if (IsStandalone(width, height)) return Standalone(device, name, width, height, picture.Levels);
+        var image = s_atlases.GetValue(device, static d => new TextureAtlas(d)).Pack(picture.CropWidth, picture.CropHeight, picture.Levels);
+        var content = new Rect(picture.CropX / (float)width, 1f - (picture.CropY + picture.CropHeight) / (float)height,
+            picture.CropWidth / (float)width, picture.CropHeight / (float)height);
+        return image with { Content = content == GpuImage.Whole ? GpuImage.Whole : content };
+    }
+
+    // The smallest rectangle holding every pixel that is not fully transparent, grown by the padding so that
+    // filtering and the first mip levels at its edges see the clear pixels the picture has there; a picture
+    // with nothing visible keeps one clear pixel.
+    internal static (int X, int Y, int Width, int Height) VisiblePart(byte[] premultiplied, int width, int height)
+    {
+        int left = width, right = -1, top = height, bottom = -1;
+        for (int y = 0; y < height; y++)
+        {
+            int row = y * width;
+            for (int x = 0; x < width; x++)
+            {
+                if (premultiplied[(row + x) * 4 + 3] == 0) continue;
+                if (x < left) left = x;
+                if (x > right) right = x;
+                if (y < top) top = y;
+                bottom = y;
+            }
+        }
+        if (right < 0) return (0, 0, 1, 1);
+        // Starting on the padding's grid, the kept part lies on the page's texels as the whole picture would,
+        // so its first mip levels average the same pixels.
+        left = Math.Max(0, left - Padding) / Padding * Padding;
+        top = Math.Max(0, top - Padding) / Padding * Padding;
+        right = Math.Min(width - 1, right + Padding);
+        bottom = Math.Min(height - 1, bottom + Padding);
+        return (left, top, right - left + 1, bottom - top + 1);
     }
 
     /// <summary>A picture too large to pack, which gets a GPU texture of its own.</summary>
@@ -76,20 +108,13 @@ internal sealed class TextureAtlas
     private GpuImage Pack(int width, int height, byte[][] levels)
     {
         int blockWidth = Align(width + 2 * Padding), blockHeight = Align(height + 2 * Padding);
-        if (_shelfX + blockWidth > PageSize)
-        {
-            _shelfY += _shelfHeight;
-            _shelfX = 0;
-            _shelfHeight = 0;
-        }
-        if (_page is null || _shelfY + blockHeight > PageSize)
+        int x = 0, y = 0;
+        if (_page is null || !_packer!.TryPlace(blockWidth, blockHeight, out x, out y))
         {
             _page = new Texture2D(_device, PageSize, PageSize, true, SurfaceFormat.Color) { Name = "Sprite atlas" };
-            _shelfX = _shelfY = _shelfHeight = 0;
+            _packer = new SkylinePacker(PageSize);
+            _packer.TryPlace(blockWidth, blockHeight, out x, out y); // a packed picture is far smaller than a page
         }
-        int x = _shelfX, y = _shelfY;
-        _shelfX += blockWidth;
-        _shelfHeight = Math.Max(_shelfHeight, blockHeight);
         WriteLevels(_page, x, y, blockWidth, blockHeight, levels);
         return new GpuImage(_page, new Rect((x + Padding) / (float)PageSize, (y + Padding) / (float)PageSize, width / (float)PageSize, height / (float)PageSize));
     }
@@ -116,16 +141,16 @@ internal sealed class TextureAtlas
         }
     }
 
-    // The picture in the middle of a larger block whose border repeats the picture's edge pixels.
-    private static byte[] Extruded(byte[] pixels, int width, int height, int blockWidth, int blockHeight)
+    // The part (x, y, w, h) of a picture in the middle of a larger block whose border repeats the part's edge pixels.
+    private static byte[] Extruded(byte[] pixels, int width, int x, int y, int w, int h, int blockWidth, int blockHeight)
     {
         var block = new byte[blockWidth * blockHeight * 4];
         for (int by = 0; by < blockHeight; by++)
         {
-            int sy = Math.Clamp(by - Padding, 0, height - 1);
+            int sy = y + Math.Clamp(by - Padding, 0, h - 1);
             for (int bx = 0; bx < blockWidth; bx++)
             {
-                int sx = Math.Clamp(bx - Padding, 0, width - 1);
+                int sx = x + Math.Clamp(bx - Padding, 0, w - 1);
                 Buffer.BlockCopy(pixels, (sy * width + sx) * 4, block, (by * blockWidth + bx) * 4, 4);
             }
         }
