@@ -125,6 +125,7 @@ public static class GameApp
         Debug.Sinks.Verbose = settings.verboseLog;
         Application.TargetFrameRate = settings.targetFrameRate;
         Application.UnfocusedFrameRate = settings.unfocusedFrameRate;
+        Application.PictureDecodeThreads = settings.pictureDecodeThreads;
         // No adverts for a bot (nobody would close them) or for a screenshot (it shows the scene asked for).
         bool played = !options.Autoplay && options.ScreenshotPath is null && replay is null;
         CreateLastingServices(adverts: played, notifications: played);

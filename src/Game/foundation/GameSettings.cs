@@ -47,6 +47,9 @@ public sealed class GameSettings
     /// <summary>Frames per second the window aims for.</summary>
     public int targetFrameRate = 60;
 
+    /// <summary>How many pictures the window decodes at once: more opens a scene's pictures sooner, fewer keeps the peak memory lower.</summary>
+    public int pictureDecodeThreads = 4;
+
     /// <summary>Frames per second while the window has lost the focus or is minimised.</summary>
     public int unfocusedFrameRate = 10;
 

@@ -17,6 +17,12 @@ public static class Application
         set => GameRuntime.Current.Host.UnfocusedFrameRate = value;
     }
 
+    /// <summary>How many pictures the window decodes at once (at least 1).</summary>
+    public static int PictureDecodeThreads
+    {
+        set => GameRuntime.Current.Host.SetPictureDecodeThreads(value);
+    }
+
     public static bool IsFocused => GameRuntime.Current.IsFocused;
 
     /// <summary>Where the player's data lives (prefs, media, logs, settings); chosen by the host at start-up.</summary>

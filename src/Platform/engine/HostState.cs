@@ -27,6 +27,16 @@ internal sealed class HostState
     /// <summary>True in a window, whose frames are drawn: pictures given to renderers start decoding at once.</summary>
     public bool DrawsOnScreen { get; set; }
 
+    /// <summary>
+    /// Where pictures are decoded for the window: a few at a time. A scene opening asks for dozens at once, and
+    /// decoded all together their buffers would raise the process's peak memory by tens of megabytes.
+    /// </summary>
+    public TaskScheduler PictureDecodes { get; private set; } = Decoders(4);
+
+    public void SetPictureDecodeThreads(int threads) => PictureDecodes = Decoders(Math.Max(1, threads));
+
+    private static TaskScheduler Decoders(int threads) => new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, threads).ConcurrentScheduler;
+
     /// <summary>Seconds each game frame lasts whatever the host's clock says (a replay's recorded frame length); null: the host's own.</summary>
     public float? FrameSeconds { get; set; }
 

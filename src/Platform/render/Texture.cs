@@ -203,7 +203,8 @@ public sealed class Texture
         byte[]? rgba = _rgba;
         string? file = _file;
         int width = Width, height = Height;
-        _prepared = Task.Run(() => Prepare(rgba, file, width, height));
+        var decodes = GameRuntime.CurrentOrNull?.Host.PictureDecodes ?? TaskScheduler.Default;
+        _prepared = Task.Factory.StartNew(() => Prepare(rgba, file, width, height), CancellationToken.None, TaskCreationOptions.DenyChildAttach, decodes);
     }
 
     /// <summary>The pixels decoded, for tests: the picture's own, or the placeholder when it cannot be decoded (said in the log).</summary>
