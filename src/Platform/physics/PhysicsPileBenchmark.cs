@@ -8,10 +8,11 @@ namespace ZanyxMerge.Platform;
 
 /// <summary>
 /// A pile of 120 circles dropped one by one into a walled box, stepped through the whole engine
-/// (one Tick per 1/60 s step) with sleeping off, so every late step simulates the full pile. Reports
-/// the median and 99th percentile of a Tick over the last 600 steps, and how many circles escaped; then
-/// the same pile in a bare Aether world (no objects, transforms or callbacks), whose median step is the
-/// floor the engine's step is compared with.
+/// (one Tick per 1/60 s step) with sleeping off, so every late step simulates the full pile; beside it
+/// the same pile in a bare Aether world (no objects, transforms or callbacks), whose step is the floor the
+/// engine's is compared with. The two piles share one loop, an engine step and a bare step in turn (which
+/// goes first alternates), so both see the same state of the machine and of the JIT. Reports the median and
+/// 99th percentile of a Tick over the last 600 steps, the bare step's median, and how many circles escaped.
 /// </summary>
 public static class PhysicsPileBenchmark
 {
@@ -30,12 +31,35 @@ public static class PhysicsPileBenchmark
         var world = runtime.GetSystem<PhysicsWorld>();
         world.Gravity = new Vector2(0f, -9.81f);
         world.SleepingAllowed = false;
-
         Box((name, center, size) => Wall(name, center, size));
+
+        var bare = new World(new XnaVector2(0f, -9.81f));
+        Box((_, center, size) => BareWall(bare, center, size));
 
         var material = new PhysicsMaterial2D { Friction = 0.3f, Bounciness = 0.1f };
         var circles = new List<Transform>(Bodies);
-        var ticks = TimeSteps(i => circles.Add(Circle(i, material)), () => runtime.Tick(step));
+        var ticks = new List<long>(Measured);
+        var bareTicks = new List<long>(Measured);
+        Action engineStep = () => runtime.Tick(step), bareStep = () => bare.Step(step);
+        for (int s = 0; s < Steps; s++)
+        {
+            if (s % SpawnEvery == 0 && s / SpawnEvery < Bodies)
+            {
+                circles.Add(Circle(s / SpawnEvery, material));
+                BareCircle(bare, s / SpawnEvery);
+            }
+            bool measured = s >= Steps - Measured;
+            if (s % 2 == 0)
+            {
+                Timed(engineStep, measured ? ticks : null);
+                Timed(bareStep, measured ? bareTicks : null);
+            }
+            else
+            {
+                Timed(bareStep, measured ? bareTicks : null);
+                Timed(engineStep, measured ? ticks : null);
+            }
+        }
 
         int outside = circles.Count(t =>
         {
@@ -43,40 +67,27 @@ public static class PhysicsPileBenchmark
             return MathF.Abs(p.X) > InnerWall || p.Y < FloorTop;
         });
         var (median, p99) = TickTimings.Summarise(ticks);
-        double bare = BareAetherMedian();
+        double bareMedian = TickTimings.Summarise(bareTicks).MedianUs;
         return string.Create(CultureInfo.InvariantCulture,
-            $"{{\"name\":\"physics\",\"medianUs\":{median:F1},\"p99Us\":{p99:F1},\"bareAetherUs\":{bare:F1},\"ofBare\":{median / bare:F2},\"outside\":{outside},\"steps\":{Steps},\"bodies\":{circles.Count}}}");
+            $"{{\"name\":\"physics\",\"medianUs\":{median:F1},\"p99Us\":{p99:F1},\"bareAetherUs\":{bareMedian:F1},\"ofBare\":{median / bareMedian:F2},\"outside\":{outside},\"steps\":{Steps},\"bodies\":{circles.Count}}}");
     }
 
-    private static double BareAetherMedian()
+    /// <summary>Runs one step, adding its span to <paramref name="spans"/> when given.</summary>
+    private static void Timed(Action step, List<long>? spans)
     {
-        const float step = 1f / 60f;
-        var world = new World(new XnaVector2(0f, -9.81f));
-        Box((_, center, size) => BareWall(world, center, size));
-        var ticks = TimeSteps(i =>
-        {
-            var body = world.CreateBody(new XnaVector2(SpawnX(i), 20f), 0f, BodyType.Dynamic);
-            body.SleepingAllowed = false;
-            var fixture = body.CreateCircle(Radius(i), 1f);
-            fixture.Friction = 0.3f;
-            fixture.Restitution = 0.1f;
-        }, () => world.Step(step));
-        return TickTimings.Summarise(ticks).MedianUs;
+        long start = Stopwatch.GetTimestamp();
+        step();
+        long end = Stopwatch.GetTimestamp();
+        spans?.Add(end - start);
     }
 
-    /// <summary>Runs the pile's steps, adding body <c>i</c> when it is due, and returns the last <see cref="Measured"/> steps' spans.</summary>
-    private static List<long> TimeSteps(Action<int> spawn, Action step)
+    private static void BareCircle(World world, int i)
     {
-        var ticks = new List<long>(Measured);
-        for (int s = 0; s < Steps; s++)
-        {
-            if (s % SpawnEvery == 0 && s / SpawnEvery < Bodies) spawn(s / SpawnEvery);
-            long start = Stopwatch.GetTimestamp();
-            step();
-            long end = Stopwatch.GetTimestamp();
-            if (s >= Steps - Measured) ticks.Add(end - start);
-        }
-        return ticks;
+        var body = world.CreateBody(new XnaVector2(SpawnX(i), 20f), 0f, BodyType.Dynamic);
+        body.SleepingAllowed = false;
+        var fixture = body.CreateCircle(Radius(i), 1f);
+        fixture.Friction = 0.3f;
+        fixture.Restitution = 0.1f;
     }
 
     /// <summary>The floor and the two walls of the box, handed to <paramref name="wall"/> as name, centre and size.</summary>
