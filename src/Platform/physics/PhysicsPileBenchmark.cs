@@ -11,7 +11,8 @@ namespace ZanyxMerge.Platform;
 /// (one Tick per 1/60 s step) with sleeping off, so every late step simulates the full pile; beside it
 /// the same pile in a bare Aether world (no objects, transforms or callbacks), whose step is the floor the
 /// engine's is compared with. The two piles share one loop, an engine step and a bare step in turn (which
-/// goes first alternates), so both see the same state of the machine and of the JIT. Reports the median and
+/// goes first alternates), so both see the same state of the machine and of the JIT. The two are the same
+/// simulation (same bodies, settings and order, so the same poses step by step). Reports the median and
 /// 99th percentile of a Tick over the last 600 steps, the bare step's median, and how many circles escaped.
 /// </summary>
 public static class PhysicsPileBenchmark
@@ -22,6 +23,7 @@ public static class PhysicsPileBenchmark
     private const int Measured = 600;
     private const float FloorTop = -8f;
     private const float InnerWall = 4.5f;
+    private const float AngularDamping = 0.05f; // Rigidbody2D's default, set on both piles
 
     public static string Run()
     {
@@ -32,6 +34,7 @@ public static class PhysicsPileBenchmark
         world.Gravity = new Vector2(0f, -9.81f);
         world.SleepingAllowed = false;
         Box((name, center, size) => Wall(name, center, size));
+        world.Flush(); // the walls' bodies first, as in the bare world: both solve their contacts in the same order
 
         var bare = new World(new XnaVector2(0f, -9.81f));
         Box((_, center, size) => BareWall(bare, center, size));
@@ -85,6 +88,7 @@ public static class PhysicsPileBenchmark
     {
         var body = world.CreateBody(new XnaVector2(SpawnX(i), 20f), 0f, BodyType.Dynamic);
         body.SleepingAllowed = false;
+        body.AngularDamping = AngularDamping;
         var fixture = body.CreateCircle(Radius(i), 1f);
         fixture.Friction = 0.3f;
         fixture.Restitution = 0.1f;
@@ -121,7 +125,7 @@ public static class PhysicsPileBenchmark
     {
         var circle = new GameObject($"Circle{i}");
         circle.Transform.Position = new Vector3(SpawnX(i), 20f, 0f);
-        circle.AddComponent<Rigidbody2D>();
+        circle.AddComponent<Rigidbody2D>().AngularDamping = AngularDamping;
         var collider = circle.AddComponent<CircleCollider2D>();
         collider.Radius = Radius(i);
         collider.Density = 1f;
