@@ -19,13 +19,15 @@ internal sealed class PhysicsWorld : IRuntimeSystem
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<Collider2D> _pending = new();
     private readonly List<Shape> _shapes = new();
-    private readonly ContactTracker _contacts = new();
+    private readonly ContactTracker _contacts;
     private Vector2 _gravity = new(0f, -9.81f);
     private bool _sleepingAllowed = true;
 
     public PhysicsWorld()
     {
-        _clock = GameRuntime.Current.Clock;
+        var runtime = GameRuntime.Current;
+        _clock = runtime.Clock;
+        _contacts = new ContactTracker(runtime);
         _world = NewWorld();
         Queries = new PhysicsQueries(_world);
     }
@@ -251,6 +253,7 @@ internal sealed class PhysicsWorld : IRuntimeSystem
         RemoveFixtures(collider);
         var toBody = ShapeMatrix(collider, host);
         collider.BuiltShapeMatrix = toBody;
+        collider.CheckedScaleVersion = collider.Transform.ScaleVersion;
         _shapes.Clear();
         try
         {
@@ -299,8 +302,19 @@ internal sealed class PhysicsWorld : IRuntimeSystem
 
     private void RefreshShape(PhysicsBody host, Collider2D collider)
     {
-        if (!NearlyEqual(ShapeMatrix(collider, host), collider.BuiltShapeMatrix)) Build(collider, host);
-        else if (collider.MaterialStale) ApplyMaterial(collider, host);
+        var transform = collider.Transform;
+        // On the body's own root transform the shape follows the scale alone: unchanged since it was last looked at, nothing to compare.
+        bool scaleUnchanged = transform == host.Transform && transform.Parent is null && collider.CheckedScaleVersion == transform.ScaleVersion;
+        if (!scaleUnchanged)
+        {
+            if (!NearlyEqual(ShapeMatrix(collider, host), collider.BuiltShapeMatrix))
+            {
+                Build(collider, host);
+                return;
+            }
+            collider.CheckedScaleVersion = transform.ScaleVersion;
+        }
+        if (collider.MaterialStale) ApplyMaterial(collider, host);
     }
 
     /// <summary>Maps the collider's local space into its body's: scale only on the body's own object, the whole relative placement on a child.</summary>
