@@ -27,6 +27,23 @@ public static class PhysicsPileBenchmark
 
     public static string Run()
     {
+        var run = RunPiles(Bodies, Steps, Measured);
+        var (median, p99) = TickTimings.Summarise(run.Ticks);
+        double bareMedian = TickTimings.Summarise(run.BareTicks).MedianUs;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{{\"name\":\"physics\",\"medianUs\":{median:F1},\"p99Us\":{p99:F1},\"bareAetherUs\":{bareMedian:F1},\"ofBare\":{median / bareMedian:F2},\"outside\":{run.Outside},\"steps\":{Steps},\"bodies\":{run.Bodies}}}");
+    }
+
+    /// <summary>
+    /// What a run of the two piles measured over its last steps: the spans of the engine's ticks and of the bare
+    /// steps, the bytes each allocated, and at the end the circles outside the box and the largest difference
+    /// between a circle's pose in the engine (its transform) and in the bare world (world units or radians).
+    /// </summary>
+    internal sealed record PileRun(List<long> Ticks, List<long> BareTicks, long TickBytes, long BareBytes, int Outside, int Bodies, float LargestPoseDifference);
+
+    /// <summary>Drops <paramref name="bodies"/> circles into both piles over <paramref name="steps"/> steps and measures the last <paramref name="measured"/>.</summary>
+    internal static PileRun RunPiles(int bodies, int steps, int measured)
+    {
         using var runtime = new GameRuntime();
         const float step = 1f / 60f;
         Time.FixedDeltaTime = step;
@@ -40,27 +57,29 @@ public static class PhysicsPileBenchmark
         Box((_, center, size) => BareWall(bare, center, size));
 
         var material = new PhysicsMaterial2D { Friction = 0.3f, Bounciness = 0.1f };
-        var circles = new List<Transform>(Bodies);
-        var ticks = new List<long>(Measured);
-        var bareTicks = new List<long>(Measured);
+        var circles = new List<Transform>(bodies);
+        var bareCircles = new List<Body>(bodies);
+        var ticks = new List<long>(measured);
+        var bareTicks = new List<long>(measured);
+        long tickBytes = 0, bareBytes = 0;
         Action engineStep = () => runtime.Tick(step), bareStep = () => bare.Step(step);
-        for (int s = 0; s < Steps; s++)
+        for (int s = 0; s < steps; s++)
         {
-            if (s % SpawnEvery == 0 && s / SpawnEvery < Bodies)
+            if (s % SpawnEvery == 0 && s / SpawnEvery < bodies)
             {
                 circles.Add(Circle(s / SpawnEvery, material));
-                BareCircle(bare, s / SpawnEvery);
+                bareCircles.Add(BareCircle(bare, s / SpawnEvery));
             }
-            bool measured = s >= Steps - Measured;
+            bool measuring = s >= steps - measured;
             if (s % 2 == 0)
             {
-                Timed(engineStep, measured ? ticks : null);
-                Timed(bareStep, measured ? bareTicks : null);
+                Timed(engineStep, measuring ? ticks : null, ref tickBytes);
+                Timed(bareStep, measuring ? bareTicks : null, ref bareBytes);
             }
             else
             {
-                Timed(bareStep, measured ? bareTicks : null);
-                Timed(engineStep, measured ? ticks : null);
+                Timed(bareStep, measuring ? bareTicks : null, ref bareBytes);
+                Timed(engineStep, measuring ? ticks : null, ref tickBytes);
             }
         }
 
@@ -69,22 +88,30 @@ public static class PhysicsPileBenchmark
             var p = t.Position;
             return MathF.Abs(p.X) > InnerWall || p.Y < FloorTop;
         });
-        var (median, p99) = TickTimings.Summarise(ticks);
-        double bareMedian = TickTimings.Summarise(bareTicks).MedianUs;
-        return string.Create(CultureInfo.InvariantCulture,
-            $"{{\"name\":\"physics\",\"medianUs\":{median:F1},\"p99Us\":{p99:F1},\"bareAetherUs\":{bareMedian:F1},\"ofBare\":{median / bareMedian:F2},\"outside\":{outside},\"steps\":{Steps},\"bodies\":{circles.Count}}}");
+        float largest = 0f;
+        for (int i = 0; i < circles.Count; i++)
+        {
+            var shown = circles[i].Position;
+            var body = bareCircles[i];
+            largest = MathF.Max(largest, MathF.Max(MathF.Abs(shown.X - body.Position.X), MathF.Abs(shown.Y - body.Position.Y)));
+            largest = MathF.Max(largest, MathF.Abs(circles[i].Rotation * PhysicsMath.DegToRad - body.Rotation));
+        }
+        return new PileRun(ticks, bareTicks, tickBytes, bareBytes, outside, circles.Count, largest);
     }
 
-    /// <summary>Runs one step, adding its span to <paramref name="spans"/> when given.</summary>
-    private static void Timed(Action step, List<long>? spans)
+    /// <summary>Runs one step; when <paramref name="spans"/> is given, adds its span there and its allocations to <paramref name="bytes"/>.</summary>
+    private static void Timed(Action step, List<long>? spans, ref long bytes)
     {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         step();
         long end = Stopwatch.GetTimestamp();
-        spans?.Add(end - start);
+        if (spans is null) return;
+        spans.Add(end - start);
+        bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
-    private static void BareCircle(World world, int i)
+    private static Body BareCircle(World world, int i)
     {
         var body = world.CreateBody(new XnaVector2(SpawnX(i), 20f), 0f, BodyType.Dynamic);
         body.SleepingAllowed = false;
@@ -92,6 +119,7 @@ public static class PhysicsPileBenchmark
         var fixture = body.CreateCircle(Radius(i), 1f);
         fixture.Friction = 0.3f;
         fixture.Restitution = 0.1f;
+        return body;
     }
 
     /// <summary>The floor and the two walls of the box, handed to <paramref name="wall"/> as name, centre and size.</summary>
