@@ -22,6 +22,7 @@ internal sealed class PhysicsWorld : IRuntimeSystem
     private readonly ContactTracker _contacts;
     private Vector2 _gravity = new(0f, -9.81f);
     private bool _sleepingAllowed = true;
+    private int _interpolating; // simulated rigidbodies that interpolate: none, and the end of the frame has nothing to do
 
     public PhysicsWorld()
     {
@@ -88,7 +89,7 @@ internal sealed class PhysicsWorld : IRuntimeSystem
 
     public void EndOfFrame()
     {
-        if (_bodies.Count == 0) return;
+        if (_interpolating == 0) return;
         float alpha = (float)Math.Clamp(_clock.FixedAccumulator / _clock.FixedDeltaTime, 0.0, 1.0);
         foreach (var body in _bodies)
         {
@@ -103,6 +104,7 @@ internal sealed class PhysicsWorld : IRuntimeSystem
         _bodies.Clear();
         _pending.Clear();
         _contacts.Clear();
+        _interpolating = 0;
     }
 
     /// <summary>Brings the world up to date with the scene before a query reads it.</summary>
@@ -130,8 +132,12 @@ internal sealed class PhysicsWorld : IRuntimeSystem
         var physics = CreateBody(transform, rigidbody, BodyType.Dynamic);
         rigidbody.Configure(physics.Body);
         QueueAttachedColliders(rigidbody.GameObject);
+        if (rigidbody.Interpolation == RigidbodyInterpolation2D.Interpolate) _interpolating++;
         return physics;
     }
+
+    /// <summary>A simulated rigidbody started or stopped interpolating.</summary>
+    public void InterpolationChanged(bool interpolates) => _interpolating += interpolates ? 1 : -1;
 
     public void RemoveRigidbody(PhysicsBody physics)
     {
@@ -142,6 +148,7 @@ internal sealed class PhysicsWorld : IRuntimeSystem
             Queue(collider); // joins another body, or becomes static, at the next flush
         }
         physics.Colliders.Clear();
+        if (physics.Rigidbody!.Interpolation == RigidbodyInterpolation2D.Interpolate) _interpolating--;
         RemoveBody(physics);
     }
 

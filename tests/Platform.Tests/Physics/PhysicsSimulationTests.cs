@@ -177,6 +177,41 @@ public class PhysicsSimulationTests
     }
 
     [Fact]
+    public void InterpolationFollowsTheRigidbodyThroughDisablingAndChanges()
+    {
+        using var rt = new GameRuntime();
+        var ball = PhysicsScene.Ball("Ball", new Vector2(0f, 50f));
+        var body = ball.GetComponent<Rigidbody2D>()!;
+        int BetweenFrames(float seconds)
+        {
+            int between = 0;
+            PhysicsScene.Run(rt, seconds, () =>
+            {
+                if (MathF.Abs(ball.Y() - body.Position.Y) > 1e-4f) between++;
+            });
+            return between;
+        }
+
+        body.Enabled = false;
+        body.Interpolation = RigidbodyInterpolation2D.Interpolate; // set while out of the simulation
+        body.Enabled = true;
+        Assert.True(BetweenFrames(0.5f) > 5);
+
+        body.Interpolation = RigidbodyInterpolation2D.None;
+        Assert.Equal(0, BetweenFrames(0.5f));
+
+        body.Interpolation = RigidbodyInterpolation2D.Interpolate;
+        body.Enabled = false;
+        body.Enabled = true;
+        Assert.True(BetweenFrames(0.5f) > 5);
+
+        body.Enabled = false;
+        body.Interpolation = RigidbodyInterpolation2D.None;
+        body.Enabled = true;
+        Assert.Equal(0, BetweenFrames(0.5f));
+    }
+
+    [Fact]
     public void DisabledColliderLeavesTheSimulationAndReturnsWhenEnabled()
     {
         using var rt = new GameRuntime();
