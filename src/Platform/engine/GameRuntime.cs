@@ -49,6 +49,7 @@ public sealed class GameRuntime : IDisposable
     private int _batchDepth;
     private bool _compactNeeded;
     private int _lastInstanceId;
+    private int _contactListeners;
 
     public GameRuntime()
     {
@@ -308,8 +309,12 @@ public sealed class GameRuntime : IDisposable
         _pendingAwake.Clear();
     }
 
+    /// <summary>Components not destroyed whose type has collision or trigger callbacks: while there are none, physics gathers no contacts.</summary>
+    internal int ContactListenerCount => _contactListeners;
+
     internal void OnComponentAdded(Component c)
     {
+        if (c.Traits.HasCollisionCallbacks || c.Traits.HasTriggerCallbacks) _contactListeners++;
         if (_batchDepth > 0)
         {
             _pendingAwake.Add(c);
@@ -448,6 +453,7 @@ public sealed class GameRuntime : IDisposable
         Delayed.Cancel(c, null);
         c.CancelDestroyToken();
         c.IsDestroyed = true;
+        if (c.Traits.HasCollisionCallbacks || c.Traits.HasTriggerCallbacks) _contactListeners--;
     }
 
     private void Compact()

@@ -18,6 +18,8 @@ public class Transform
     private float _worldRotation;
     private Vector2 _worldScale = Vector2.One;
     private bool _dirty = true;
+    private int _version;
+    private int _scaleVersion;
 
     protected internal Transform(GameObject owner) => GameObject = owner;
 
@@ -39,6 +41,15 @@ public class Transform
 
     internal List<Transform> ChildList => _children;
 
+    /// <summary>
+    /// Changes with every write to the local position, rotation or scale and with every change of parent: while
+    /// it holds, a root's world pose is what it was (physics tells game code's moves from its own writes by it).
+    /// </summary>
+    internal int Version => _version;
+
+    /// <summary>Changes with every write to the local scale and with every change of parent.</summary>
+    internal int ScaleVersion => _scaleVersion;
+
     public int ChildCount => _children.Count;
 
     public Transform GetChild(int index) => _children[index];
@@ -48,19 +59,19 @@ public class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set { _localPosition = value; _version++; MarkDirty(); }
     }
 
     public Vector3 LocalEulerAngles
     {
         get => _localEuler;
-        set { _localEuler = value; MarkDirty(); }
+        set { _localEuler = value; _version++; MarkDirty(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { _localScale = value; _version++; _scaleVersion++; MarkDirty(); }
     }
 
     public Vector3 Position
@@ -172,6 +183,24 @@ public class Transform
         Rotation = rotationZ;
     }
 
+    /// <summary>
+    /// Sets the world position in the xy plane (z kept) and the world rotation about z in degrees: what setting
+    /// <see cref="Position"/> and <see cref="Rotation"/> does, without working out the world values in between.
+    /// </summary>
+    internal void SetPose2D(Vector2 position, float rotationZ)
+    {
+        if (Parent is not null)
+        {
+            Position = new Vector3(position, Position.Z);
+            Rotation = rotationZ;
+            return;
+        }
+        _localPosition = new Vector3(position, _localPosition.Z);
+        _localEuler.Z = rotationZ;
+        _version++;
+        MarkDirty();
+    }
+
     /// <summary>Re-parents, keeping the world placement when <paramref name="worldPositionStays"/>.</summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
@@ -190,6 +219,8 @@ public class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        _version++;
+        _scaleVersion++;
         if (worldPositionStays)
         {
             Position = position;
@@ -264,6 +295,8 @@ public class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+        _version++;
+        _scaleVersion++;
     }
 
     protected void MarkDirty()

@@ -128,6 +128,9 @@ public abstract class Collider2D : Component
     internal List<Fixture> Fixtures { get; } = new(1);
     internal bool Queued { get; set; }
     internal Matrix3x2 BuiltShapeMatrix { get; set; }
+
+    /// <summary>The transform's <see cref="Transform.ScaleVersion"/> when the shape was last built or found up to date; -1 before.</summary>
+    internal int CheckedScaleVersion { get; set; } = -1;
     internal PhysicsMaterial2D? AppliedMaterial { get; set; }
     internal int AppliedMaterialVersion { get; set; }
     internal int ListenerStamp { get; set; }

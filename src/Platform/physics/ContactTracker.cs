@@ -9,7 +9,8 @@ namespace ZanyxMerge.Platform;
 /// because a collider left the simulation) exit. Events are gathered first and delivered after, so a
 /// callback may destroy objects or change bodies without disturbing the walk. Objects being destroyed
 /// hear nothing more; the survivor of a pair still hears the exit. Only pairs with a listening component
-/// on either side are tracked: a pile of characters that nobody listens to costs one check a contact.
+/// on either side are tracked: a pile of characters that nobody listens to costs one check a contact, and
+/// while no component of the runtime listens at all, nothing is walked.
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -25,13 +26,17 @@ internal sealed class ContactTracker
     private readonly List<(ContactPair Pair, Kind Kind)> _events = new();
     private readonly List<ContactPair> _ended = new();
     private readonly List<Component> _targets = new();
+    private readonly GameRuntime _runtime;
     private int _stamp;
+
+    public ContactTracker(GameRuntime runtime) => _runtime = runtime;
 
     public bool HasPairs => _pairs.Count > 0;
 
     /// <summary>Aether's begin-contact hook, inside its step: only records the impact velocity.</summary>
     public bool OnBeginContact(Contact contact)
     {
+        if (_runtime.ContactListenerCount == 0) return true;
         if (contact.FixtureA.Tag is Collider2D a && contact.FixtureB.Tag is Collider2D b && HasListeners(a, b))
         {
             var pair = GetOrAdd(a, b);
@@ -44,6 +49,7 @@ internal sealed class ContactTracker
     public void Collect(ContactListHead head)
     {
         _stamp++;
+        if (_pairs.Count == 0 && _runtime.ContactListenerCount == 0) return; // nobody would hear anything, and nothing ends
         for (var c = head.Next; c != head; c = c.Next)
         {
             if (!c.IsTouching || c.FixtureA.Tag is not Collider2D a || c.FixtureB.Tag is not Collider2D b) continue;

@@ -6,18 +6,23 @@ namespace ZanyxMerge.Platform;
 /// <summary>
 /// One Aether body and the transform it mirrors: a <see cref="Rigidbody2D"/>'s, or the static body a
 /// collider without a rigidbody gets for itself. Tracks the pose last shown in the transform so that
-/// moves made by game code can be told apart from the engine's own writes (and interpolation).
+/// moves made by game code can be told apart from the engine's own writes (and interpolation), and the
+/// transform's version then, so that a root transform nobody else wrote to is not read at all.
 /// </summary>
 internal sealed class PhysicsBody
 {
+    private readonly bool _plainTransform;
     private Vector2 _shownPosition;
     private float _shownRotation;
+    private int _shownVersion;
 
     public PhysicsBody(Body body, Transform transform, Rigidbody2D? rigidbody)
     {
         Body = body;
         Transform = transform;
         Rigidbody = rigidbody;
+        // A UI rect's placement also follows its anchors, which its version does not count.
+        _plainTransform = transform.GetType() == typeof(Transform);
         body.Tag = this;
         ReadShownPose();
         PreviousPosition = CurrentPosition = _shownPosition;
@@ -46,14 +51,20 @@ internal sealed class PhysicsBody
     /// <summary>Teleports the body when game code moved the transform since the engine last wrote it. True when it did.</summary>
     public bool PullTransform()
     {
-        var position = Transform.Position;
-        float rotation = Transform.Rotation;
+        var t = Transform;
+        if (Untouched) return false;
+        var position = t.Position;
+        float rotation = t.Rotation;
+        _shownVersion = t.Version;
         if (position.X == _shownPosition.X && position.Y == _shownPosition.Y && rotation == _shownRotation) return false;
         _shownPosition = new Vector2(position.X, position.Y);
         _shownRotation = rotation;
         Teleport(_shownPosition, rotation * PhysicsMath.DegToRad);
         return true;
     }
+
+    /// <summary>True when the transform is a root nobody has written to since the engine last wrote or read its pose.</summary>
+    private bool Untouched => _plainTransform && Transform.Parent is null && Transform.Version == _shownVersion;
 
     /// <summary>Moves the body without sweeping it, waking it and whatever touches it.</summary>
     public void Teleport(Vector2 position, float radians)
@@ -102,15 +113,26 @@ internal sealed class PhysicsBody
     public void Show(Vector2 position, float radians)
     {
         var t = Transform;
-        t.Position = new Vector3(position, t.Position.Z);
-        t.Rotation = radians * PhysicsMath.RadToDeg;
+        float degrees = radians * PhysicsMath.RadToDeg;
+        t.SetPose2D(position, degrees);
+        if (_plainTransform && t.Parent is null && float.IsFinite(degrees))
+        {
+            // A root reports back exactly the pose written into it (the world matrix's translation is the local
+            // position): nothing to work out now.
+            _shownPosition = position;
+            _shownRotation = degrees;
+            _shownVersion = t.Version;
+            return;
+        }
         ReadShownPose();
     }
 
     private void ReadShownPose()
     {
-        var p = Transform.Position;
+        var t = Transform;
+        var p = t.Position;
         _shownPosition = new Vector2(p.X, p.Y);
-        _shownRotation = Transform.Rotation;
+        _shownRotation = t.Rotation;
+        _shownVersion = t.Version;
     }
 }

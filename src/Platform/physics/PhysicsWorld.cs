@@ -19,13 +19,16 @@ internal sealed class PhysicsWorld : IRuntimeSystem
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<Collider2D> _pending = new();
     private readonly List<Shape> _shapes = new();
-    private readonly ContactTracker _contacts = new();
+    private readonly ContactTracker _contacts;
     private Vector2 _gravity = new(0f, -9.81f);
     private bool _sleepingAllowed = true;
+    private int _interpolating; // simulated rigidbodies that interpolate: none, and the end of the frame has nothing to do
 
     public PhysicsWorld()
     {
-        _clock = GameRuntime.Current.Clock;
+        var runtime = GameRuntime.Current;
+        _clock = runtime.Clock;
+        _contacts = new ContactTracker(runtime);
         _world = NewWorld();
         Queries = new PhysicsQueries(_world);
     }
@@ -86,7 +89,7 @@ internal sealed class PhysicsWorld : IRuntimeSystem
 
     public void EndOfFrame()
     {
-        if (_bodies.Count == 0) return;
+        if (_interpolating == 0) return;
         float alpha = (float)Math.Clamp(_clock.FixedAccumulator / _clock.FixedDeltaTime, 0.0, 1.0);
         foreach (var body in _bodies)
         {
@@ -101,6 +104,7 @@ internal sealed class PhysicsWorld : IRuntimeSystem
         _bodies.Clear();
         _pending.Clear();
         _contacts.Clear();
+        _interpolating = 0;
     }
 
     /// <summary>Brings the world up to date with the scene before a query reads it.</summary>
@@ -128,8 +132,12 @@ internal sealed class PhysicsWorld : IRuntimeSystem
         var physics = CreateBody(transform, rigidbody, BodyType.Dynamic);
         rigidbody.Configure(physics.Body);
         QueueAttachedColliders(rigidbody.GameObject);
+        if (rigidbody.Interpolation == RigidbodyInterpolation2D.Interpolate) _interpolating++;
         return physics;
     }
+
+    /// <summary>A simulated rigidbody started or stopped interpolating.</summary>
+    public void InterpolationChanged(bool interpolates) => _interpolating += interpolates ? 1 : -1;
 
     public void RemoveRigidbody(PhysicsBody physics)
     {
@@ -140,6 +148,7 @@ internal sealed class PhysicsWorld : IRuntimeSystem
             Queue(collider); // joins another body, or becomes static, at the next flush
         }
         physics.Colliders.Clear();
+        if (physics.Rigidbody!.Interpolation == RigidbodyInterpolation2D.Interpolate) _interpolating--;
         RemoveBody(physics);
     }
 
@@ -251,6 +260,7 @@ internal sealed class PhysicsWorld : IRuntimeSystem
         RemoveFixtures(collider);
         var toBody = ShapeMatrix(collider, host);
         collider.BuiltShapeMatrix = toBody;
+        collider.CheckedScaleVersion = collider.Transform.ScaleVersion;
         _shapes.Clear();
         try
         {
@@ -299,8 +309,19 @@ internal sealed class PhysicsWorld : IRuntimeSystem
 
     private void RefreshShape(PhysicsBody host, Collider2D collider)
     {
-        if (!NearlyEqual(ShapeMatrix(collider, host), collider.BuiltShapeMatrix)) Build(collider, host);
-        else if (collider.MaterialStale) ApplyMaterial(collider, host);
+        var transform = collider.Transform;
+        // On the body's own root transform the shape follows the scale alone: unchanged since it was last looked at, nothing to compare.
+        bool scaleUnchanged = transform == host.Transform && transform.Parent is null && collider.CheckedScaleVersion == transform.ScaleVersion;
+        if (!scaleUnchanged)
+        {
+            if (!NearlyEqual(ShapeMatrix(collider, host), collider.BuiltShapeMatrix))
+            {
+                Build(collider, host);
+                return;
+            }
+            collider.CheckedScaleVersion = transform.ScaleVersion;
+        }
+        if (collider.MaterialStale) ApplyMaterial(collider, host);
     }
 
     /// <summary>Maps the collider's local space into its body's: scale only on the body's own object, the whole relative placement on a child.</summary>

@@ -131,6 +131,8 @@ public sealed class Rigidbody2D : Component
         get => _interpolation;
         set
         {
+            bool interpolates = value == RigidbodyInterpolation2D.Interpolate;
+            if (Physics is not null && interpolates != (_interpolation == RigidbodyInterpolation2D.Interpolate)) _world!.InterpolationChanged(interpolates);
             _interpolation = value;
             // Leave no in-between pose behind: a body at rest would keep showing it.
             if (value == RigidbodyInterpolation2D.None && Physics is { } physics && !physics.PullTransform()) physics.Show(physics.CurrentPosition, physics.CurrentRotation);

@@ -43,6 +43,65 @@ public sealed class TransformTests
         AssertClose(a.Transform.LocalPosition, a.Transform.Position);
     }
 
+    [Fact]
+    public void VersionCountsEveryChangeOfPlacementOrParentAndNoRead()
+    {
+        using var host = new HeadlessHost();
+        var t = new GameObject("t").Transform;
+        var parent = new GameObject("p").Transform;
+        var changes = new Action[]
+        {
+            () => t.Position = new Vector3(1, 2, 3),
+            () => t.Rotation = 30,
+            () => t.LocalScale = new Vector3(2, 2, 1),
+            () => t.SetPose2D(new Vector2(4, 5), 60),
+            () => t.SetParent(parent),
+            () => t.SetParent(null, false),
+        };
+        foreach (var change in changes)
+        {
+            int before = t.Version;
+            change();
+            Assert.NotEqual(before, t.Version);
+        }
+
+        int version = t.Version, scaleVersion = t.ScaleVersion;
+        _ = t.Position;
+        _ = t.Rotation;
+        _ = t.LossyScale;
+        _ = t.LocalToWorld;
+        Assert.Equal(version, t.Version);
+        t.Position = new Vector3(0, 0, 1);
+        t.Rotation = 0;
+        Assert.Equal(scaleVersion, t.ScaleVersion); // a move is no change of scale
+        t.LocalScale = Vector3.One;
+        Assert.NotEqual(scaleVersion, t.ScaleVersion);
+    }
+
+    [Fact]
+    public void SetPose2DPlacesAsSettingPositionThenRotation()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("p");
+        parent.Transform.Position = new Vector3(1, -2, 5);
+        parent.Transform.Rotation = 40;
+        parent.Transform.LocalScale = new Vector3(2, 3, 1);
+        foreach (var owner in new[] { null, parent.Transform })
+        {
+            var expected = new GameObject("e", owner).Transform;
+            var actual = new GameObject("a", owner).Transform;
+            expected.LocalPosition = actual.LocalPosition = new Vector3(0.5f, 0.25f, 7);
+            expected.Position = new Vector3(3, 4, expected.Position.Z);
+            expected.Rotation = -75;
+            actual.SetPose2D(new Vector2(3, 4), -75);
+
+            Assert.Equal(expected.LocalPosition, actual.LocalPosition);
+            Assert.Equal(expected.LocalEulerAngles, actual.LocalEulerAngles);
+            Assert.Equal(expected.Position, actual.Position);
+            Assert.Equal(expected.Rotation, actual.Rotation);
+        }
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");

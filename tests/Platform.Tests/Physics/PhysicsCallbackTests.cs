@@ -61,6 +61,31 @@ public class PhysicsCallbackTests
         Assert.Equal(ballLogs[0].Calls, ballLogs[1].Calls);
     }
 
+    [Fact]
+    public void ListenerAddedToAPileNobodyListenedToHearsTheTouchesAlreadyThere()
+    {
+        using var rt = new GameRuntime();
+        PhysicsScene.Floor();
+        var ball = PhysicsScene.Ball("Ball", new Vector2(0f, 2f));
+        var zone = PhysicsScene.StaticBox("Zone", new Vector2(0f, 0.5f), new Vector2(2f, 1f), trigger: true);
+        PhysicsScene.Run(rt, 2f); // at rest on the floor, inside the zone, heard by nobody
+
+        var log = ball.AddComponent<ContactRecorder>();
+        PhysicsScene.Run(rt, 0.5f);
+        var enter = Assert.Single(log.Calls, c => c.Kind == "CollisionEnter");
+        Assert.Equal("Floor", enter.Other.Name);
+        Assert.Equal(1, log.Count("TriggerEnter"));
+        Assert.True(log.Count("CollisionStay") >= 3);
+
+        EngineObject.Destroy(log);
+        var falling = PhysicsScene.Ball("Falling", new Vector2(3f, 2f));
+        PhysicsScene.Run(rt, 0.5f); // nobody listens again: nothing is gathered
+        var late = falling.AddComponent<ContactRecorder>();
+        var second = PhysicsScene.Ball("Second", new Vector2(3f, 3f));
+        PhysicsScene.Run(rt, 1f);
+        Assert.Contains(late.Calls, c => c.Kind == "CollisionEnter" && c.Other == second && c.RelativeVelocity.Y < -2f);
+    }
+
     public enum Reaction { Destroy, DestroyImmediate, DisableCollider, MakeStatic, MakeDynamic }
 
     [Theory]

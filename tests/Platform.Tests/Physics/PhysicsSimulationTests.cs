@@ -99,6 +99,60 @@ public class PhysicsSimulationTests
     }
 
     [Fact]
+    public void MovingTheTransformOfAFallingBodyTeleportsIt()
+    {
+        using var rt = new GameRuntime();
+        var ball = PhysicsScene.Ball("Ball", new Vector2(0f, 10f));
+        var body = ball.GetComponent<Rigidbody2D>()!;
+        PhysicsScene.Run(rt, 0.5f); // the engine writes the transform every step
+
+        ball.Transform.Position = new Vector3(3f, 20f, 0f);
+        PhysicsScene.Run(rt, 0.05f); // a fixed step or two
+        Assert.Equal(3f, body.Position.X, 1e-4f);
+        Assert.InRange(body.Position.Y, 19.5f, 20f);
+        Assert.Equal(body.Position.Y, ball.Y(), 1e-5f);
+
+        ball.Transform.Rotation = 45f;
+        PhysicsScene.Run(rt, 0.05f);
+        Assert.Equal(45f, body.Rotation, 1e-3f);
+    }
+
+    [Fact]
+    public void ScaleChangedBeforeTheBodyIsPlacedFromCodeStillReshapes()
+    {
+        using var rt = new GameRuntime();
+        PhysicsScene.Floor();
+        var ball = PhysicsScene.Ball("Ball", new Vector2(0f, 0.5f));
+        var body = ball.GetComponent<Rigidbody2D>()!;
+        PhysicsScene.Run(rt, 1f);
+        Assert.Equal(0.5f, ball.Y(), 0.03f);
+
+        ball.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        body.Position = new Vector2(0f, 3f); // the engine's own write comes after game code's scale
+        PhysicsScene.Run(rt, 3f);
+        Assert.Equal(1f, ball.Y(), 0.03f);
+    }
+
+    [Fact]
+    public void BodyOnAChildFollowsItsMovingParent()
+    {
+        using var rt = new GameRuntime();
+        PhysicsScene.Floor();
+        var board = new GameObject("Board");
+        var ball = new GameObject("Ball", board.Transform);
+        ball.Transform.Position = new Vector3(0f, 3f, 0f);
+        var body = ball.AddComponent<Rigidbody2D>();
+        ball.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        PhysicsScene.Run(rt, 0.2f);
+
+        board.Transform.Position = new Vector3(4f, 0f, 0f); // moves the ball with it, though its own transform was not touched
+        PhysicsScene.Run(rt, 0.05f);
+        Assert.Equal(4f, body.Position.X, 1e-3f);
+        PhysicsScene.Run(rt, 3f);
+        Assert.Equal(0.5f, ball.Y(), 0.03f);
+    }
+
+    [Fact]
     public void InterpolatedBodyShowsPoseBetweenStepsWithoutFeedingItBack()
     {
         using var rt = new GameRuntime();
@@ -120,6 +174,41 @@ public class PhysicsSimulationTests
             Assert.Equal(plainBody.Position.Y, plain.Y(), 1e-5f);
         });
         Assert.True(between > 10, $"{between} frames showed an in-between pose");
+    }
+
+    [Fact]
+    public void InterpolationFollowsTheRigidbodyThroughDisablingAndChanges()
+    {
+        using var rt = new GameRuntime();
+        var ball = PhysicsScene.Ball("Ball", new Vector2(0f, 50f));
+        var body = ball.GetComponent<Rigidbody2D>()!;
+        int BetweenFrames(float seconds)
+        {
+            int between = 0;
+            PhysicsScene.Run(rt, seconds, () =>
+            {
+                if (MathF.Abs(ball.Y() - body.Position.Y) > 1e-4f) between++;
+            });
+            return between;
+        }
+
+        body.Enabled = false;
+        body.Interpolation = RigidbodyInterpolation2D.Interpolate; // set while out of the simulation
+        body.Enabled = true;
+        Assert.True(BetweenFrames(0.5f) > 5);
+
+        body.Interpolation = RigidbodyInterpolation2D.None;
+        Assert.Equal(0, BetweenFrames(0.5f));
+
+        body.Interpolation = RigidbodyInterpolation2D.Interpolate;
+        body.Enabled = false;
+        body.Enabled = true;
+        Assert.True(BetweenFrames(0.5f) > 5);
+
+        body.Enabled = false;
+        body.Interpolation = RigidbodyInterpolation2D.None;
+        body.Enabled = true;
+        Assert.Equal(0, BetweenFrames(0.5f));
     }
 
     [Fact]
