@@ -42,6 +42,9 @@ public static class GameApp
     public static IReadOnlyList<string> SceneNames => Scenes().Select(s => s.Name).ToArray();
 
     /// <summary>The scene of that name, matched without regard to letter case as scene loads are; null when there is none.</summary>
+    /// <summary>The scene a launch opens on: the one the command line names, else the title.</summary>
+    public static string FirstSceneOf(LaunchOptions options) => FindScene(options.Scene ?? FirstScene) ?? FirstScene;
+
     public static string? FindScene(string name) => SceneNames.FirstOrDefault(s => string.Equals(s, name, StringComparison.OrdinalIgnoreCase));
 
     public static void RegisterScenes()
@@ -140,7 +143,7 @@ public static class GameApp
         // The command line was checked before the host started; a wrong name here is a caller's bug.
         else
         {
-            var first = FindScene(options.Scene ?? FirstScene) ?? FirstScene;
+            var first = FirstSceneOf(options);
             SceneManager.LoadScene(first);
             if (played) SceneWarmup.CreateFor(first, settings);
         }

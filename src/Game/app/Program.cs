@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.App;
@@ -44,7 +45,7 @@ public static class Program
         }
         if (options.Headless) return HeadlessRun.Run(options, replay);
 
-        StartupWarmup.Begin();
+        StartupWarmup.Begin(replay is not null ? GameplayScene.Name : GameApp.FirstSceneOf(options), DataPaths.Locate(options.DataDir));
         using var data = PlayerDataFolder.Open(options.DataDir);
         if (data is null) return ExitFolderInUse;
         var host = new WindowedHost(new WindowedHostOptions

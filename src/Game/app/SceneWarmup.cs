@@ -11,8 +11,6 @@ namespace ZanyxMerge.Game.App;
 /// </summary>
 public sealed class SceneWarmup : Component
 {
-    private static readonly string[] s_scenes = [HomeScene.Name, GameplayScene.Name];
-
     private int _framesLeft;
     private float _seconds;
 
@@ -32,19 +30,19 @@ public sealed class SceneWarmup : Component
         if (_framesLeft-- > 0) return;
         float seconds = _seconds;
         var game = SynchronizationContext.Current;
-        WarmupHost.Begin(host => Rehearse(host, seconds), (errors, first) =>
+        WarmupHost.Begin(host => Rehearse(host, seconds, HomeScene.Name, GameplayScene.Name), (errors, first) =>
         {
             if (errors > 0) game?.Post(_ => Debug.LogWarning($"The scene warm-up logged {errors} error(s), the first: {first}; the scenes open as usual, only slower"), null);
         });
         Destroy(GameObject);
     }
 
-    /// <summary>What the warm-up runs: the lasting services, then each scene for <paramref name="seconds"/> of game time.</summary>
-    internal static void Rehearse(WarmupHost host, float seconds)
+    /// <summary>What a warm-up runs: the lasting services, then each scene for <paramref name="seconds"/> of game time.</summary>
+    internal static void Rehearse(WarmupHost host, float seconds, params string[] scenes)
     {
         GameApp.CreateLastingServices();
         GameApp.RegisterScenes();
-        foreach (var scene in s_scenes)
+        foreach (var scene in scenes)
         {
             SceneManager.LoadScene(scene);
             host.Step(seconds);

@@ -22,7 +22,7 @@ public static class StartBenchmark
         int code;
         try
         {
-            StartupWarmup.Begin();
+            StartupWarmup.Begin(LoadingScene.Name, folder.FullName);
             using var data = PlayerDataFolder.Open(folder.FullName);
             if (data is null) return "{\"name\":\"start\",\"window\":\"data folder in use\"}";
             var options = new WindowedHostOptions

@@ -23,7 +23,7 @@ public static class SwitchBenchmark
         int code;
         try
         {
-            StartupWarmup.Begin();
+            StartupWarmup.Begin(LoadingScene.Name, folder.FullName);
             using var data = PlayerDataFolder.Open(folder.FullName);
             if (data is null) return "{\"name\":\"switch\",\"window\":\"data folder in use\"}";
             var options = new WindowedHostOptions { ExitAfterFrames = MaxFrames, FrameMeasured = frames.Add };

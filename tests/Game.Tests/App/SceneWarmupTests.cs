@@ -1,4 +1,5 @@
 using ZanyxMerge.Game.App;
+using ZanyxMerge.Game.Scenes;
 using ZanyxMerge.Platform;
 
 namespace ZanyxMerge.Game.Tests.App;
@@ -10,7 +11,7 @@ public sealed class SceneWarmupTests
     {
         var before = WarmupFolders();
         (int Count, string? First)? errors = null;
-        var thread = WarmupHost.Begin(host => SceneWarmup.Rehearse(host, 0.5f), (count, first) => errors = (count, first));
+        var thread = WarmupHost.Begin(host => SceneWarmup.Rehearse(host, 0.5f, LoadingScene.Name, HomeScene.Name, GameplayScene.Name), (count, first) => errors = (count, first));
         Assert.True(thread.Join(TimeSpan.FromSeconds(60)), "the warm-up never ended");
         Assert.Equal((0, null), errors);
         Assert.Equal(before, WarmupFolders());
