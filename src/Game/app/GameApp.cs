@@ -41,10 +41,10 @@ public static class GameApp
     /// <summary>Every scene that can be opened by name, in the order of the README.</summary>
     public static IReadOnlyList<string> SceneNames => Scenes().Select(s => s.Name).ToArray();
 
-    /// <summary>The scene of that name, matched without regard to letter case as scene loads are; null when there is none.</summary>
     /// <summary>The scene a launch opens on: the one the command line names, else the title.</summary>
     public static string FirstSceneOf(LaunchOptions options) => FindScene(options.Scene ?? FirstScene) ?? FirstScene;
 
+    /// <summary>The scene of that name, matched without regard to letter case as scene loads are; null when there is none.</summary>
     public static string? FindScene(string name) => SceneNames.FirstOrDefault(s => string.Equals(s, name, StringComparison.OrdinalIgnoreCase));
 
     public static void RegisterScenes()

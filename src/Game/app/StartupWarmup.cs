@@ -25,13 +25,13 @@ public static class StartupWarmup
         try
         {
             PreferenceStore.WarmUp();
-            _ = GameSettings.Defaults();
         }
         catch (Exception)
         {
             // Only a head start: whatever failed here fails again, and is reported, where the game needs it.
             return;
         }
+        // Reading the settings is the serializer's first use.
         WarmupHost.Begin(host =>
         {
             if (GameSettings.Load(dataPath).sceneWarmup) SceneWarmup.Rehearse(host, FirstSceneSeconds, firstScene);

@@ -43,12 +43,7 @@ public sealed class HeadlessHost : IDisposable
         GameRandom.Seed(1);
         services?.Invoke(Runtime.Services);
         // Unless a test brings its own: this machine only, and the time sites answer with the run's clock.
-        if (!Runtime.Services.Has<IHttpClient>())
-        {
-            var local = new LoopbackOnlyHttp();
-            Runtime.Services.Set(local); // disposed with the runtime
-            Runtime.Services.Set<IHttpClient>(new CalendarDateHttp(Runtime.WallClock, local));
-        }
+        if (!Runtime.Services.Has<IHttpClient>()) LoopbackOnlyHttp.InstallIn(Runtime);
         // The creating thread is the game's main thread: awaits begun between frames resume in a frame too.
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(Runtime.SyncContext);

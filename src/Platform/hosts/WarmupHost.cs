@@ -24,9 +24,7 @@ public sealed class WarmupHost : IDisposable
         _dataPath = Directory.CreateTempSubdirectory("zanyx-warmup-").FullName;
         Runtime.DataPath = _dataPath;
         Runtime.Services.Set(PreferenceStore.InMemory());
-        var local = new LoopbackOnlyHttp();
-        Runtime.Services.Set(local); // disposed with the runtime
-        Runtime.Services.Set<IHttpClient>(new CalendarDateHttp(Runtime.WallClock, local)); // time sites answer with this machine's clock
+        LoopbackOnlyHttp.InstallIn(Runtime);
         // Awaits begun in a frame resume in a frame, on this thread, as they do in the player's runtime.
         SynchronizationContext.SetSynchronizationContext(Runtime.SyncContext);
     }

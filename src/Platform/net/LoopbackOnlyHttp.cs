@@ -8,6 +8,14 @@ public sealed class LoopbackOnlyHttp : IHttpClient, IDisposable
 {
     private readonly HttpService _inner = new();
 
+    /// <summary>Makes it the runtime's HTTP (disposed with the runtime), the time sites answered from the runtime's calendar clock.</summary>
+    internal static void InstallIn(GameRuntime runtime)
+    {
+        var local = new LoopbackOnlyHttp();
+        runtime.Services.Set(local);
+        runtime.Services.Set<IHttpClient>(new CalendarDateHttp(runtime.WallClock, local));
+    }
+
     public static bool IsLocal(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.IsFile || uri.IsLoopback);
 
